@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Engine.Scenes;
+
+namespace Engine.Loading;
+
+/// <summary>One object of a scene file after includes and overrides are merged.</summary>
+public sealed class ObjectDefinition
+{
+    public required string Name { get; init; }
+
+    public required string File { get; init; }
+
+    public bool Active { get; set; } = true;
+
+    public bool Persistent { get; set; }
+
+    public RectArea Rect { get; set; }
+
+    public List<ComponentDefinition> Components { get; } = [];
+
+    public List<ObjectDefinition> Children { get; } = [];
+
+    public ObjectDefinition DeepCopy(string? name = null)
+    {
+        var copy = new ObjectDefinition { Name = name ?? Name, File = File, Active = Active, Persistent = Persistent, Rect = Rect };
+        copy.Components.AddRange(Components.Select(c => c.DeepCopy()));
+        copy.Children.AddRange(Children.Select(c => c.DeepCopy()));
+        return copy;
+    }
+}
+
+/// <summary>One component entry: its type name and its field values as written in the file.</summary>
+public sealed class ComponentDefinition
+{
+    public required string TypeName { get; init; }
+
+    public required string File { get; init; }
+
+    public Dictionary<string, JsonNode?> Fields { get; } = new(StringComparer.Ordinal);
+
+    public ComponentDefinition DeepCopy()
+    {
+        var copy = new ComponentDefinition { TypeName = TypeName, File = File };
+        foreach (var (k, v) in Fields)
+        {
+            copy.Fields[k] = v?.DeepClone();
+        }
+
+        return copy;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using Engine.Scenes;
+
+namespace Engine.Loading;
+
+/// <summary>
+/// Builds scenes from scenes/&lt;name&gt;.json: every object and component first, then every field
+/// (so references may point forwards), leaving the lifecycle to <see cref="LoadedScene.Activate"/>.
+/// </summary>
+public sealed class SceneFileLoader
+{
+    private readonly SceneRuntime _runtime;
+    private readonly SceneFileParser _parser;
+    private readonly ConditionalWeakTable<SceneObject, ObjectDefinition> _definitionOf = [];
+    private readonly ConditionalWeakTable<ObjectDefinition, SceneObject> _firstBuiltFrom = [];
+
+    internal SceneFileLoader(SceneRuntime runtime)
+    {
+        _runtime = runtime;
+        _parser = new SceneFileParser(Path.Combine(runtime.Options.AssetRoot, "scenes"));
+    }
+
+    public LoadedScene Load(string sceneName)
+    {
+        var definitions = _parser.ParseScene(sceneName + ".json");
+        var scene = new Scene(sceneName);
+        var pending = new List<(Component Component, ComponentDefinition Definition, SceneObject Owner)>();
+        foreach (var def in definitions)
+        {
+            var root = Build(def, null, pending);
+            scene.AddRoot(root);
+            root.Persistent = def.Persistent;
+        }
+
+        foreach (var (component, def, owner) in pending)
+        {
+            WriteFields(component, def, new ValueContext(_runtime, def.File, owner.Path, owner, scene));
+        }
+
+        return new LoadedScene(_runtime, scene, pending.Select(p => p.Component).ToList());
+    }
+
+    public SceneObject Instantiate(SceneObject template, SceneObject parent)
+    {
+        if (!_definitionOf.TryGetValue(template, out var def))
+        {
+            throw new SceneLoadException($"{template.Path}: only objects built from a file can be copied");
+        }
+
+        var pending = new List<(Component Component, ComponentDefinition Definition, SceneObject Owner)>();
+        var remap = new Dictionary<SceneObject, SceneObject>();
+        var copy = Build(def, parent, pending, remap);
+        copy.SetActiveSilently(template.ActiveSelf);
+        foreach (var (component, cdef, owner) in pending)
+        {
+            var original = remap.First(kv => kv.Value == owner).Key;
+            WriteFields(component, cdef, new ValueContext(_runtime, cdef.File, owner.Path, original, template.Scene, remap));
+        }
+
+        _runtime.Lifecycle.CreateAll(pending.Select(p => p.Component).ToList());
+        return copy;
+    }
+
+    private SceneObject Build(ObjectDefinition def, SceneObject? parent, List<(Component, ComponentDefinition, SceneObject)> pending, Dictionary<SceneObject, SceneObject>? remap = null)
+    {
+        var obj = new SceneObject(_runtime, def.Name) { Rect = def.Rect };
+        obj.SetActiveSilently(def.Active);
+        parent?.AddChild(obj);
+        _definitionOf.AddOrUpdate(obj, def);
+        if (remap is null)
+        {
+            _firstBuiltFrom.AddOrUpdate(def, obj);
+        }
+        else if (_firstBuiltFrom.TryGetValue(def, out var original))
+        {
+            remap[original] = obj;
+        }
+
+        foreach (var cdef in def.Components)
+        {
+            var type = _runtime.Types.Find(cdef.TypeName);
+            if (type is null || !typeof(Component).IsAssignableFrom(type))
+            {
+                var why = _runtime.Types.IsAmbiguous(cdef.TypeName) ? "ambiguous" : "unknown";
+                throw new SceneLoadException($"{cdef.File}: {obj.Path}: {why} component '{cdef.TypeName}'");
+            }
+
+            var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            obj.AttachComponent(component);
+            pending.Add((component, cdef, obj));
+        }
+
+        foreach (var child in def.Children)
+        {
+            Build(child, obj, pending, remap);
+        }
+
+        return obj;
+    }
+
+    private static void WriteFields(Component component, ComponentDefinition def, ValueContext context)
+    {
+        foreach (var (name, value) in def.Fields)
+        {
+            MemberWriter.Write(component, name, value, context);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Engine.Scenes;
+
+/// <summary>
+/// Marks a private field that scene and data files set by name. The loader writes it through
+/// reflection before the component's <see cref="Component.OnCreated"/> runs.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = false, Inherited = true)]
+public sealed class EditorFieldAttribute : Attribute
+{
+}

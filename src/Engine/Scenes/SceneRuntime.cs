@@ -1,0 +1,228 @@
+using Engine.Assets;
+using Engine.Loading;
+using Engine.Services;
+using Engine.Timing;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Owns the loaded scenes and steps frames: starts, frame systems, updates, sequences, then the
+/// end-of-frame work (destroy requests, then pending scene loads).
+/// </summary>
+public sealed class SceneRuntime
+{
+    private readonly List<Scene> _scenes = [];
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly List<SceneLoadOperation> _pendingAdditive = [];
+    private string? _pendingSingle;
+
+    public SceneRuntime(SceneRuntimeOptions options, EngineServices? services = null)
+    {
+        Options = options;
+        Services = services ?? new EngineServices();
+        Clock = new Clock();
+        Sequences = new SequenceScheduler(Clock);
+        Lifecycle = new Lifecycle(this);
+        Types = new TypeRegistry(options.TypeAssemblies);
+        Assets = new AssetStore(this);
+        Loader = new SceneFileLoader(this);
+        PersistentScene = new Scene("Persistent") { IsLoaded = true };
+    }
+
+    public SceneRuntimeOptions Options { get; }
+
+    public EngineServices Services { get; }
+
+    public Clock Clock { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public TypeRegistry Types { get; }
+
+    public AssetStore Assets { get; }
+
+    public SceneFileLoader Loader { get; }
+
+    /// <summary>Holds the objects that were marked to persist when their scene was replaced.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>Scenes in load order, the persistent scene first; later scenes draw on top.</summary>
+    public IEnumerable<Scene> Scenes => _scenes.Prepend(PersistentScene);
+
+    /// <summary>The scene loaded last as a single load.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Replaces the loaded scenes by <paramref name="sceneName"/> at the end of this frame.</summary>
+    public void LoadScene(string sceneName) => _pendingSingle = sceneName;
+
+    /// <summary>Replaces the loaded scenes at once (start-up and tests).</summary>
+    public Scene LoadSceneNow(string sceneName)
+    {
+        foreach (var scene in _scenes.ToArray())
+        {
+            UnloadScene(scene);
+        }
+
+        _scenes.Clear();
+        var loaded = Loader.Load(sceneName);
+        _scenes.Add(loaded.Scene);
+        ActiveScene = loaded.Scene;
+        loaded.Activate();
+        return loaded.Scene;
+    }
+
+    /// <summary>Loads a scene beside the current ones; it is there at the end of the next frame.</summary>
+    public SceneLoadOperation LoadSceneAdditiveAsync(string sceneName)
+    {
+        var op = new SceneLoadOperation(sceneName);
+        _pendingAdditive.Add(op);
+        return op;
+    }
+
+    /// <summary>Finds an object by path in any loaded scene, later scenes first.</summary>
+    public SceneObject? Find(string path)
+    {
+        foreach (var scene in Scenes.Reverse())
+        {
+            var found = scene.Find(path);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public Scene? GetScene(string name) => _scenes.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>Every object of every scene in draw order (depth first, scenes in load order).</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var scene in Scenes.ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                foreach (var o in Walk(root))
+                {
+                    yield return o;
+                }
+            }
+        }
+    }
+
+    /// <summary>Creates an empty object under <paramref name="parent"/>, or as a root of the active scene.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent is not null)
+        {
+            parent.AddChild(obj);
+        }
+        else
+        {
+            (ActiveScene ?? PersistentScene).AddRoot(obj);
+        }
+
+        return obj;
+    }
+
+    /// <summary>
+    /// Copies a template object under <paramref name="parent"/>. The copy is rebuilt from the
+    /// template's file definition; references that point inside the template point inside the copy.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject parent) => Loader.Instantiate(template, parent);
+
+    /// <summary>Marks an object (a root) to survive single scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        root.Persistent = true;
+    }
+
+    /// <summary>Steps one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        Clock.Advance(deltaSeconds);
+        Lifecycle.RunStarts();
+        foreach (var system in _systems.ToArray())
+        {
+            system.BeforeUpdate(this);
+        }
+
+        Lifecycle.RunUpdates();
+        Sequences.Tick();
+        Lifecycle.FlushDestroys();
+        RunPendingLoads();
+    }
+
+    private void RunPendingLoads()
+    {
+        if (_pendingSingle is { } single)
+        {
+            _pendingSingle = null;
+            LoadSceneNow(single);
+        }
+
+        foreach (var op in _pendingAdditive.ToArray())
+        {
+            _pendingAdditive.Remove(op);
+            try
+            {
+                var loaded = Loader.Load(op.SceneName);
+                _scenes.Add(loaded.Scene);
+                loaded.Activate();
+                op.Scene = loaded.Scene;
+            }
+            catch (SceneLoadException ex)
+            {
+                op.Error = ex;
+                Services.Log.Error(ex.Message);
+            }
+
+            op.IsDone = true;
+        }
+    }
+
+    private void UnloadScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            if (root.Persistent)
+            {
+                scene.RemoveRoot(root);
+                PersistentScene.AddRoot(root);
+            }
+            else
+            {
+                Lifecycle.DestroyNow(root);
+            }
+        }
+
+        scene.IsLoaded = false;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject obj)
+    {
+        yield return obj;
+        foreach (var child in obj.Children.ToArray())
+        {
+            foreach (var o in Walk(child))
+            {
+                yield return o;
+            }
+        }
+    }
+}

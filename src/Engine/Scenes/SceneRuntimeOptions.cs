@@ -1,0 +1,13 @@
+namespace Engine.Scenes;
+
+public sealed class SceneRuntimeOptions
+{
+    /// <summary>The folder holding scenes/, data/ and the pictures and sounds.</summary>
+    public required string AssetRoot { get; init; }
+
+    /// <summary>Tests want a failing component to fail the test; the game logs and goes on.</summary>
+    public bool RethrowComponentErrors { get; init; }
+
+    /// <summary>Assemblies searched for component and data asset types named in files.</summary>
+    public IReadOnlyList<System.Reflection.Assembly> TypeAssemblies { get; init; } = [];
+}

@@ -1,0 +1,33 @@
+namespace Engine.Services;
+
+/// <summary>
+/// The platform services a game reaches through its runtime. The desktop host and the headless
+/// runner install their own implementations in this one place.
+/// </summary>
+public sealed class EngineServices
+{
+    public EngineLog Log { get; } = new();
+
+    public IStoredSettings Settings { get; set; } = new MemoryStoredSettings();
+
+    /// <summary>The folder where the game keeps its saved files.</summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "deuces-wild-headless");
+
+    public IScreen Screen { get; set; } = new HeadlessScreen();
+
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>The application's package identifier, used for store links.</summary>
+    public string ApplicationId { get; set; } = "com.example.game";
+
+    public IRandomSource Random { get; set; } = new SystemRandomSource();
+
+    /// <summary>Services added by higher layers (audio, input, the save store), looked up by type.</summary>
+    private readonly Dictionary<Type, object> _extra = [];
+
+    public void Register<T>(T service)
+        where T : class => _extra[typeof(T)] = service;
+
+    public T? Get<T>()
+        where T : class => _extra.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

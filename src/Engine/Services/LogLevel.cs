@@ -1,0 +1,8 @@
+namespace Engine.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

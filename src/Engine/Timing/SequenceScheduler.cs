@@ -1,0 +1,60 @@
+using System.Collections;
+using Engine.Scenes;
+
+namespace Engine.Timing;
+
+/// <summary>Keeps the running sequences and resumes each once per frame when its wait is over.</summary>
+public sealed class SequenceScheduler
+{
+    private readonly List<Sequence> _running = [];
+    private readonly Clock _clock;
+
+    internal SequenceScheduler(Clock clock) => _clock = clock;
+
+    public int RunningCount => _running.Count;
+
+    /// <summary>Starts a sequence; its first step runs before this call returns.</summary>
+    public Sequence Start(Component? owner, IEnumerator steps)
+    {
+        var sequence = new Sequence(owner, steps);
+        if (owner is not null && !owner.ShouldBeEnabled)
+        {
+            // An inactive or destroyed component cannot run sequences.
+            sequence.Stop();
+            return sequence;
+        }
+
+        _running.Add(sequence);
+        sequence.Step(_clock, this);
+        return sequence;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var s in _running.ToArray())
+        {
+            if (s.Owner == owner)
+            {
+                s.Stop();
+            }
+        }
+
+        _running.RemoveAll(s => !s.IsRunning);
+    }
+
+    internal void Forget(Sequence sequence) => _running.Remove(sequence);
+
+    /// <summary>Resumes every sequence whose wait is over, each at most once in this frame.</summary>
+    internal void Tick()
+    {
+        foreach (var s in _running.ToArray())
+        {
+            if (s.IsRunning && s.LastStepFrame != _clock.FrameCount && s.IsReady(_clock))
+            {
+                s.Step(_clock, this);
+            }
+        }
+
+        _running.RemoveAll(s => !s.IsRunning);
+    }
+}
