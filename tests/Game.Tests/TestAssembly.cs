@@ -1,0 +1,3 @@
+// The event hubs and the round state are static, as the game has one of each; tests that raise them
+// must not run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
