@@ -100,7 +100,7 @@ public static class ValueConverter
         if (typeof(DataAsset).IsAssignableFrom(type))
         {
             var name = node.GetValue<string>();
-            return name.Length == 0 ? null : context.Runtime.Assets.GetData(name, type);
+            return name.Length == 0 ? null : WithContext(() => context.Runtime.Assets.GetData(name, type), context);
         }
 
         if (type == typeof(Sprite))
