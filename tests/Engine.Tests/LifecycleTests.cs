@@ -115,6 +115,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Loading_a_scene_again_keeps_its_living_persistent_object_instead_of_a_second_one()
+    {
+        var (runner, journal) = Load("""
+            { "objects": [
+              { "name": "Tables", "persist": true, "components": [ { "type": "Recorder", "tag": "t" } ] },
+              { "name": "User", "components": [ { "type": "Recorder", "tag": "u", "target": "Tables" } ] } ] }
+            """);
+        var tables = runner.Find("Tables");
+        runner.Step();
+
+        runner.Runtime.LoadScene("Main");
+        runner.Step();
+
+        Assert.Same(tables, runner.Find("Tables"));
+        Assert.Same(tables, runner.Get<Recorder>("User").Target);
+        Assert.Single(journal, "t.created");
+        Assert.Single(runner.Runtime.AllObjects(), o => o.Name == "Tables");
+    }
+
+    [Fact]
     public void An_additive_load_is_done_after_the_next_frame_and_leaves_the_current_scene()
     {
         _assets.Scene("Extra", """{ "objects": [ { "name": "E", "components": [ { "type": "Recorder", "tag": "e" } ] } ] }""");

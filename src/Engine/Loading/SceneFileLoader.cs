@@ -27,6 +27,12 @@ public sealed class SceneFileLoader
         var pending = new List<(Component Component, ComponentDefinition Definition, SceneObject Owner)>();
         foreach (var def in definitions)
         {
+            // A persistent root lives once per run: loading its scene again keeps the living one.
+            if (def.Persistent && _runtime.PersistentScene.Roots.Any(r => r.Name == def.Name && !r.IsDestroyed))
+            {
+                continue;
+            }
+
             var root = Build(def, null, pending);
             scene.AddRoot(root);
             root.Persistent = def.Persistent;
