@@ -1,4 +1,6 @@
-namespace Engine.Tests;
+using System.Reflection;
+
+namespace TestSupport;
 
 /// <summary>A throw-away assets folder holding the scene and data files a test writes inline.</summary>
 internal sealed class TestAssets : IDisposable
@@ -31,7 +33,7 @@ internal sealed class TestAssets : IDisposable
         File.WriteAllText(path, content);
     }
 
-    public Hosting.HeadlessRunner Runner() => new(Root, [typeof(TestAssets).Assembly]);
+    public Engine.Hosting.HeadlessRunner Runner(params Assembly[] typeAssemblies) => new(Root, [typeof(TestAssets).Assembly, .. typeAssemblies]);
 
     public void Dispose()
     {
