@@ -1,0 +1,21 @@
+using System.Globalization;
+using ArtGen.Cards;
+
+namespace ArtGen.Common;
+
+/// <summary>Which contact sheets to make for a look over the output.</summary>
+internal static class Review
+{
+    public static void FaceSheets(string folder, string sheetFolder, string name)
+    {
+        foreach (var suit in Enum.GetValues<Suit>())
+        {
+            var files = Enumerable.Range(1, 13).Select(r => Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{suit}_{r}.png"))).ToList();
+            files.Add(Path.Combine(folder, "Showcase.png"));
+            ContactSheet.Write(Path.Combine(sheetFolder, $"{name}-{suit}.png"), files, 7, 190f, 266f);
+        }
+
+        string[] detail = ["Hearts_13", "Spades_12", "Diamonds_11", "Clubs_2"];
+        ContactSheet.Write(Path.Combine(sheetFolder, $"{name}-detail.png"), [.. detail.Select(d => Path.Combine(folder, d + ".png"))], 4, 360f, 504f);
+    }
+}
