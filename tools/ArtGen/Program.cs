@@ -1,3 +1,4 @@
+using ArtGen.Backs;
 using ArtGen.Cards;
 using ArtGen.Common;
 
@@ -51,6 +52,21 @@ internal static class Program
                 {
                     Review.FaceSheets(Path.Combine(assets, "cards", style.Name), sheets, style.Name);
                 }
+            }
+        }
+
+        if (only is null or "backs")
+        {
+            var backs = Path.Combine(assets, "backs");
+            Parallel.ForEach(BackCatalogue.All, design =>
+            {
+                using var image = BackPainter.Render(design);
+                PngFile.Save(image, Path.Combine(backs, design.Name + ".png"));
+            });
+            Console.WriteLine($"Wrote {BackCatalogue.All.Count} card backs.");
+            if (sheets is not null)
+            {
+                Review.BackSheet(backs, sheets);
             }
         }
 

@@ -83,7 +83,7 @@ internal sealed class Vormel1Style(Fonts fonts) : FaceStyle(fonts)
     private void DrawRank(SKCanvas canvas, Card card, SKColor color)
     {
         using var font = Drawing.FontForCapHeight(Fonts.SansBlack, 150f);
-        using var rank = Drawing.TextPath(card.Label, font, 0f, 104f, 206f);
+        using var rank = Drawing.TextPath(card.Label, font, 0f, 104f, 186f);
         rank.Transform(SKMatrix.CreateTranslation(26f - rank.Bounds.Left, 0f));
         using var paint = Ink(color, rank.Bounds);
         canvas.DrawPath(rank, paint);
