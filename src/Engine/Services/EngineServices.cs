@@ -22,6 +22,13 @@ public sealed class EngineServices
 
     public IRandomSource Random { get; set; } = new SystemRandomSource();
 
+    /// <summary>
+    /// Makes a fresh pseudo-random generator for one use (a shuffle, a deal). The default is seeded from
+    /// the system's entropy, so two generators made in the same instant still differ; tests install a
+    /// scripted one to deal the cards they need.
+    /// </summary>
+    public Func<Random> NewRandomGenerator { get; set; } = static () => new Random();
+
     /// <summary>Services added by higher layers (audio, input, the save store), looked up by type.</summary>
     private readonly Dictionary<Type, object> _extra = [];
 
