@@ -1,6 +1,7 @@
 using ArtGen.Backs;
 using ArtGen.Cards;
 using ArtGen.Common;
+using ArtGen.Sound;
 
 namespace ArtGen;
 
@@ -68,6 +69,12 @@ internal static class Program
             {
                 Review.BackSheet(backs, sheets);
             }
+        }
+
+        if (only is null or "sounds")
+        {
+            SoundBank.WriteAll(Path.Combine(assets, "sounds"));
+            Console.WriteLine($"Wrote {SoundBank.All.Count} sounds.");
         }
 
         return 0;
