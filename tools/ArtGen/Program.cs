@@ -53,6 +53,8 @@ internal static class Program
                 {
                     Review.FaceSheets(Path.Combine(assets, "cards", style.Name), sheets, style.Name);
                 }
+
+                Review.ShowcaseSheet(Path.Combine(assets, "cards"), styles.Select(s => s.Name), sheets);
             }
         }
 

@@ -26,4 +26,10 @@ internal static class Review
         ContactSheet.Write(Path.Combine(sheetFolder, "Backs-1.png"), files[..9], 5, 240f, 336f);
         ContactSheet.Write(Path.Combine(sheetFolder, "Backs-2.png"), files[9..], 5, 240f, 336f);
     }
+
+    public static void ShowcaseSheet(string cardsFolder, IEnumerable<string> setNames, string sheetFolder)
+    {
+        var files = setNames.Select(n => Path.Combine(cardsFolder, n, "Showcase.png")).ToList();
+        ContactSheet.Write(Path.Combine(sheetFolder, "Showcases.png"), files, files.Count, 270f, 378f);
+    }
 }
