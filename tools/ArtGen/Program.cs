@@ -1,5 +1,7 @@
+using ArtGen.Backs;
 using ArtGen.Cards;
 using ArtGen.Common;
+using ArtGen.Sound;
 
 namespace ArtGen;
 
@@ -51,7 +53,30 @@ internal static class Program
                 {
                     Review.FaceSheets(Path.Combine(assets, "cards", style.Name), sheets, style.Name);
                 }
+
+                Review.ShowcaseSheet(Path.Combine(assets, "cards"), styles.Select(s => s.Name), sheets);
             }
+        }
+
+        if (only is null or "backs")
+        {
+            var backs = Path.Combine(assets, "backs");
+            Parallel.ForEach(BackCatalogue.All, design =>
+            {
+                using var image = BackPainter.Render(design);
+                PngFile.Save(image, Path.Combine(backs, design.Name + ".png"));
+            });
+            Console.WriteLine($"Wrote {BackCatalogue.All.Count} card backs.");
+            if (sheets is not null)
+            {
+                Review.BackSheet(backs, sheets);
+            }
+        }
+
+        if (only is null or "sounds")
+        {
+            SoundBank.WriteAll(Path.Combine(assets, "sounds"));
+            Console.WriteLine($"Wrote {SoundBank.All.Count} sounds.");
         }
 
         return 0;

@@ -25,6 +25,13 @@ public sealed class EngineServices
 
     public IRandomSource Random { get; set; } = new SystemRandomSource();
 
+    /// <summary>
+    /// Makes a fresh pseudo-random generator for one use (a shuffle, a deal). The default is seeded from
+    /// the system's entropy, so two generators made in the same instant still differ; tests install a
+    /// scripted one to deal the cards they need.
+    /// </summary>
+    public Func<Random> NewRandomGenerator { get; set; } = static () => new Random();
+
     /// <summary>Where the UI reads pointer and keys each frame: the window's input, or a test's script.</summary>
     public IInputSource Input { get; set; } = new ScriptedInput();
 

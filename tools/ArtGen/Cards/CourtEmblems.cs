@@ -99,17 +99,17 @@ internal static class CourtEmblems
         using (var plumeBuilder = new SKPathBuilder())
         {
             plumeBuilder.MoveTo(0.12f, 0.02f);
-            plumeBuilder.CubicTo(0.18f, -0.2f, 0.42f, -0.36f, 0.58f, -0.42f);
-            plumeBuilder.CubicTo(0.5f, -0.26f, 0.36f, -0.06f, 0.12f, 0.02f);
+            plumeBuilder.CubicTo(0.18f, -0.18f, 0.38f, -0.31f, 0.54f, -0.36f);
+            plumeBuilder.CubicTo(0.47f, -0.22f, 0.34f, -0.05f, 0.12f, 0.02f);
             plumeBuilder.Close();
-            using var fill = Drawing.Vertical(new SKRect(0f, -0.42f, 0.6f, 0.02f), SKColors.White, p.GoldLight);
+            using var fill = Drawing.Vertical(new SKRect(0f, -0.36f, 0.56f, 0.02f), SKColors.White, p.GoldLight);
             using var plume = plumeBuilder.Detach();
             canvas.DrawPath(plume, fill);
             using var line = Drawing.Stroke(p.Outline, 0.018f);
             canvas.DrawPath(plume, line);
             using var quillBuilder = new SKPathBuilder();
             quillBuilder.MoveTo(0.14f, 0f);
-            quillBuilder.QuadTo(0.32f, -0.24f, 0.56f, -0.41f);
+            quillBuilder.QuadTo(0.3f, -0.2f, 0.52f, -0.35f);
             using var thin = Drawing.Stroke(p.Outline.WithAlpha(170), 0.01f);
             using var quill = quillBuilder.Detach();
             canvas.DrawPath(quill, thin);

@@ -41,7 +41,7 @@ internal sealed class FreeAssetStyle(Fonts fonts) : FaceStyle(fonts)
 
         if (card.IsWild)
         {
-            WildMarks.CornerSash(canvas, Fonts.SansBlack, Width, 0f, 96f, 50f, Amber, SKColors.White);
+            WildMarks.CornerSash(canvas, Fonts.SansBlack, Width, 0f, 108f, 54f, Amber, SKColors.White);
         }
 
         BothEnds(canvas, () => DrawIndex(canvas, card, color));

@@ -85,7 +85,7 @@ internal sealed class LowPolyStyle(Fonts fonts) : FaceStyle(fonts)
         DrawGem(canvas, crown, new SKColor(0xF0, 0xB4, 0x2A), false);
     }
 
-    /// <summary>Angular headwear outline in a unit box: five spikes for the king, three for the queen, a cap for the jack.</summary>
+    /// <summary>Angular headwear outline in a unit box: five spikes for the king, three for the queen, a low band for the jack.</summary>
     private static SKPath CrownShape(int rank, float cx, float cy, float width)
     {
         (float X, float Y)[] unit = rank switch
@@ -93,7 +93,7 @@ internal sealed class LowPolyStyle(Fonts fonts) : FaceStyle(fonts)
             13 => [(-0.5f, 0.25f), (-0.56f, -0.25f), (-0.4f, -0.02f), (-0.28f, -0.32f), (-0.14f, -0.02f), (0f, -0.45f),
                    (0.14f, -0.02f), (0.28f, -0.32f), (0.4f, -0.02f), (0.56f, -0.25f), (0.5f, 0.25f)],
             12 => [(-0.46f, 0.25f), (-0.54f, -0.2f), (-0.24f, 0.02f), (0f, -0.42f), (0.24f, 0.02f), (0.54f, -0.2f), (0.46f, 0.25f)],
-            _ => [(-0.5f, 0.25f), (-0.46f, -0.06f), (-0.22f, -0.3f), (0.18f, -0.34f), (0.5f, -0.1f), (0.54f, 0.25f)],
+            _ => [(-0.46f, 0.25f), (-0.5f, -0.1f), (-0.25f, 0.06f), (0f, -0.22f), (0.25f, 0.06f), (0.5f, -0.1f), (0.46f, 0.25f)],
         };
         using var builder = new SKPathBuilder();
         builder.AddPoly([.. unit.Select(p => new SKPoint(cx + p.X * width, cy + p.Y * width))], true);

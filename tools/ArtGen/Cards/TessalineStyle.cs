@@ -149,7 +149,17 @@ internal sealed class TessalineStyle(Fonts fonts) : FaceStyle(fonts)
         }
 
         using var inner = Drawing.Stroke(GoldDeep, 1.2f);
-        canvas.DrawRect(SKRect.Inflate(frame, -5f, -5f), inner);
+        var innerFrame = SKRect.Inflate(frame, -5f, -5f);
+        canvas.DrawRect(innerFrame, inner);
+
+        // Small gilt corner pieces finish the frame.
+        using var cornerFill = Drawing.Fill(Gold);
+        foreach (var (x, y) in new[] { (innerFrame.Left, innerFrame.Top), (innerFrame.Right, innerFrame.Top), (innerFrame.Left, innerFrame.Bottom), (innerFrame.Right, innerFrame.Bottom) })
+        {
+            using var piece = Drawing.RegularPolygon(x, y, 7f, 4);
+            canvas.DrawPath(piece, cornerFill);
+            canvas.DrawPath(piece, inner);
+        }
     }
 
     private void DrawCourtHalf(SKCanvas canvas, Card card, SKRect frame, CourtEmblems.Palette palette)

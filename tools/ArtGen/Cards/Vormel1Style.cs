@@ -41,8 +41,8 @@ internal sealed class Vormel1Style(Fonts fonts) : FaceStyle(fonts)
             canvas.DrawPath(corner, paint);
         }
 
-        var bigSize = card.Rank == 1 ? 236f : card.IsCourt ? 186f : 214f;
-        var bigY = card.IsCourt ? 368f : 348f;
+        var bigSize = card.Rank == 1 ? 236f : card.IsCourt ? 172f : 214f;
+        var bigY = card.IsCourt ? 386f : 348f;
         using (var halo = Drawing.Radial(new SKPoint(180f, bigY), 150f, color.WithAlpha(34), color.WithAlpha(0)))
         {
             canvas.DrawCircle(180f, bigY, 150f, halo);
@@ -67,8 +67,8 @@ internal sealed class Vormel1Style(Fonts fonts) : FaceStyle(fonts)
             var palette = new CourtEmblems.Palette(
                 new SKColor(0xF2, 0xC2, 0x4B), new SKColor(0xB5, 0x7E, 0x14), Drawing.Darken(color, 0.5f),
                 card.Suit == Suit.Hearts ? new SKColor(0x1B, 0x5C, 0xD0) : new SKColor(0xD7, 0x1F, 0x2C),
-                new SKColor(0x16, 0x8C, 0x3E), Drawing.Lighten(color, 0.1f));
-            CourtEmblems.Draw(canvas, card.Rank, 180f, 272f, 150f, palette);
+                new SKColor(0x16, 0x8C, 0x3E), card.Suit == Suit.Hearts ? SuitColor(Suit.Diamonds) : SuitColor(Suit.Hearts));
+            CourtEmblems.Draw(canvas, card.Rank, 180f, 266f, 132f, palette);
         }
 
         if (card.IsWild)
@@ -83,7 +83,7 @@ internal sealed class Vormel1Style(Fonts fonts) : FaceStyle(fonts)
     private void DrawRank(SKCanvas canvas, Card card, SKColor color)
     {
         using var font = Drawing.FontForCapHeight(Fonts.SansBlack, 150f);
-        using var rank = Drawing.TextPath(card.Label, font, 0f, 104f, 206f);
+        using var rank = Drawing.TextPath(card.Label, font, 0f, 104f, 186f);
         rank.Transform(SKMatrix.CreateTranslation(26f - rank.Bounds.Left, 0f));
         using var paint = Ink(color, rank.Bounds);
         canvas.DrawPath(rank, paint);

@@ -130,11 +130,11 @@ internal sealed class Vormel3Style(Fonts fonts) : FaceStyle(fonts)
         var palette = new CourtEmblems.Palette(
             new SKColor(0xE6, 0xC7, 0x7A), GoldDeep, new SKColor(0x5A, 0x42, 0x18),
             Burgundy, new SKColor(0x24, 0x4A, 0x6E), card.IsRed ? Burgundy : new SKColor(0x24, 0x33, 0x4A));
-        CourtEmblems.Draw(canvas, card.Rank, cx, cy - 82f, 96f, palette);
+        CourtEmblems.Draw(canvas, card.Rank, cx, cy - 96f, 92f, palette);
 
         using var font = Drawing.FontForCapHeight(Fonts.Serif, 104f);
         using var paint = Drawing.Vertical(new SKRect(0, cy - 50f, Width, cy + 60f), Drawing.Lighten(ink, 0.15f), ink);
-        Drawing.TextCentred(canvas, card.Label, font, paint, cx, cy + 4f);
+        Drawing.TextCentred(canvas, card.Label, font, paint, cx, cy + 10f);
 
         using var pip = SuitShapes.Get(card.Suit, cx, cy + 106f, 34f);
         DrawPip(canvas, pip, ink);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArtGen.Backs;
 using ArtGen.Cards;
 
 namespace ArtGen.Common;
@@ -17,5 +18,18 @@ internal static class Review
 
         string[] detail = ["Hearts_13", "Spades_12", "Diamonds_11", "Clubs_2"];
         ContactSheet.Write(Path.Combine(sheetFolder, $"{name}-detail.png"), [.. detail.Select(d => Path.Combine(folder, d + ".png"))], 4, 360f, 504f);
+    }
+
+    public static void BackSheet(string folder, string sheetFolder)
+    {
+        var files = BackCatalogue.All.Select(b => Path.Combine(folder, b.Name + ".png")).ToList();
+        ContactSheet.Write(Path.Combine(sheetFolder, "Backs-1.png"), files[..9], 5, 240f, 336f);
+        ContactSheet.Write(Path.Combine(sheetFolder, "Backs-2.png"), files[9..], 5, 240f, 336f);
+    }
+
+    public static void ShowcaseSheet(string cardsFolder, IEnumerable<string> setNames, string sheetFolder)
+    {
+        var files = setNames.Select(n => Path.Combine(cardsFolder, n, "Showcase.png")).ToList();
+        ContactSheet.Write(Path.Combine(sheetFolder, "Showcases.png"), files, files.Count, 270f, 378f);
     }
 }
