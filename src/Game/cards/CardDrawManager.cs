@@ -135,7 +135,6 @@ public sealed class CardDrawManager : Component
 
     private void Restart()
     {
-        _usedRoundCards.Clear();
         _usedRoundCards = [];
         _usedRoundOrder = [];
     }
