@@ -93,8 +93,11 @@ internal static class PatternBacks
             Rosette(canvas, new SKPoint(x, y), 86f, 12f, 10, 18, new SKColor(0xD8, 0xE6, 0xFF, 170));
         }
 
+        Rosette(canvas, c, 30f, 9f, 8, 12, SKColors.White.WithAlpha(230));
         using var ring = Drawing.Stroke(SKColors.White.WithAlpha(220), 1.4f);
-        canvas.DrawCircle(c, 18f, ring);
+        canvas.DrawCircle(c, 46f, ring);
+        using var pearl = Drawing.Fill(SKColors.White);
+        canvas.DrawCircle(c, 4f, pearl);
         using var frame = Drawing.Stroke(new SKColor(0xD8, 0xE6, 0xFF, 200), 1.4f);
         canvas.DrawRoundRect(SKRect.Inflate(area, -10f, -10f), 6f, 6f, frame);
     }

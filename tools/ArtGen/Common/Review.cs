@@ -25,6 +25,10 @@ internal static class Review
         var files = BackCatalogue.All.Select(b => Path.Combine(folder, b.Name + ".png")).ToList();
         ContactSheet.Write(Path.Combine(sheetFolder, "Backs-1.png"), files[..9], 5, 240f, 336f);
         ContactSheet.Write(Path.Combine(sheetFolder, "Backs-2.png"), files[9..], 5, 240f, 336f);
+        for (var i = 0; i < files.Count; i += 4)
+        {
+            ContactSheet.Write(Path.Combine(sheetFolder, $"Backs-full-{i / 4}.png"), files[i..Math.Min(files.Count, i + 4)], 4, 360f, 504f);
+        }
     }
 
     public static void ShowcaseSheet(string cardsFolder, IEnumerable<string> setNames, string sheetFolder)
