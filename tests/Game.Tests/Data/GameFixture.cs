@@ -23,7 +23,8 @@ internal sealed class GameFixture : IDisposable
         _assets.Write(SavePassword.ConfigurationFile, $$"""{ "savePassword": "{{Password}}" }""");
         _assets.Scene("Main", """
             { "objects": [
-              { "name": "Save", "components": [ { "type": "GameStateManager", "gameStateVariable": "GameState" } ] }
+              { "name": "Save", "components": [ { "type": "GameStateManager", "gameStateVariable": "GameState" } ] },
+              { "name": "GameOver", "components": [ { "type": "GameOverScreenManager", "gameStateVariable": "GameState" } ] }
             ] }
             """);
         GameStateHelper.SetGameState(GameStates.Waiting);
@@ -45,14 +46,25 @@ internal sealed class GameFixture : IDisposable
 
     public string Read(string identifier) => LayeredFile.Peel(File.ReadAllBytes(Folder[identifier]), Password);
 
-    /// <summary>Loads the scene and runs the first frame, in which the saved game is loaded.</summary>
-    public GameFixture Start()
+    /// <summary>Loads the scene: its components are created and listen, but have not run a frame.</summary>
+    public GameFixture Create()
     {
         _runner = _assets.Runner(typeof(GameStateManager).Assembly);
         _runner.Runtime.Services.DataFolder = Folder.Path;
         _runner.Runtime.Services.Log.Sink = (_, line) => Log.Add(line);
         _runner.Load("Main");
-        _runner.Step();
+        return this;
+    }
+
+    /// <summary>Runs the first frame, in which the saved game is loaded (creating the scene first if needed).</summary>
+    public GameFixture Start()
+    {
+        if (_runner is null)
+        {
+            Create();
+        }
+
+        Runner.Step();
         return this;
     }
 
