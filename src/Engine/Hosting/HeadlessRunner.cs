@@ -1,12 +1,16 @@
+using System.Numerics;
 using System.Reflection;
+using Engine.Audio;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.Services;
+using Engine.Ui;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// Runs scenes without a window: every frame advances the clock by the same fixed delta, so timed
-/// behaviour is exact and repeatable in tests.
+/// behaviour is exact and repeatable in tests. Input is scripted, sounds and drawing are recorded.
 /// </summary>
 public sealed class HeadlessRunner
 {
@@ -23,11 +27,25 @@ public sealed class HeadlessRunner
                 TypeAssemblies = (typeAssemblies ?? []).ToList(),
             },
             services);
+        Input = Runtime.Services.Input as ScriptedInput ?? new ScriptedInput();
+        Runtime.Services.Input = Input;
+        Audio = Runtime.Services.Audio as RecordingAudioOutput ?? new RecordingAudioOutput();
+        Runtime.Services.Audio = Audio;
+        Ui = new UiInput();
+        Runtime.AddSystem(Ui);
     }
 
     public SceneRuntime Runtime { get; }
 
     public float Delta { get; }
+
+    /// <summary>The scripted pointer and keys; what is scripted before a step is what that frame sees.</summary>
+    public ScriptedInput Input { get; }
+
+    /// <summary>Every sound started so far.</summary>
+    public RecordingAudioOutput Audio { get; }
+
+    public UiInput Ui { get; }
 
     public Scene Load(string sceneName) => Runtime.LoadSceneNow(sceneName);
 
@@ -71,4 +89,68 @@ public sealed class HeadlessRunner
     public T Get<T>(string path)
         where T : class =>
         Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
+
+    /// <summary>The centre of an object as drawn, in canvas units (where a click on it lands).</summary>
+    public Vector2 CenterOf(string path)
+    {
+        UiLayout.Run(Runtime);
+        var r = UiTree.CanvasRect(Find(path));
+        return new Vector2(r.CenterX, r.CenterY);
+    }
+
+    /// <summary>Presses and releases the pointer at a point within one frame, then steps that frame.</summary>
+    public void ClickAt(float x, float y)
+    {
+        Input.Down(x, y).Up();
+        Step();
+    }
+
+    /// <summary>Clicks the centre of the object at <paramref name="path"/>; whatever lies on top there gets the click.</summary>
+    public void Click(string path)
+    {
+        var c = CenterOf(path);
+        ClickAt(c.X, c.Y);
+    }
+
+    /// <summary>Presses the pointer on the centre of an object and keeps it down for one frame.</summary>
+    public void Press(string path)
+    {
+        var c = CenterOf(path);
+        Input.Down(c.X, c.Y);
+        Step();
+    }
+
+    /// <summary>Releases the pointer where it is and steps one frame.</summary>
+    public void Release()
+    {
+        Input.Up();
+        Step();
+    }
+
+    /// <summary>Presses and releases a key within one frame.</summary>
+    public void PressKey(Key key)
+    {
+        Input.KeyDown(key).KeyUp(key);
+        Step();
+    }
+
+    public void HoldKey(Key key)
+    {
+        Input.KeyDown(key);
+        Step();
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        Input.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Draws the current state into a fresh recording.</summary>
+    public RecordingRenderer Draw()
+    {
+        var renderer = new RecordingRenderer();
+        new SceneDrawer().Draw(Runtime, renderer);
+        return renderer;
+    }
 }

@@ -13,5 +13,19 @@ public readonly record struct RectArea(float X, float Y, float Width, float Heig
 
     public bool Contains(float px, float py) => px >= X && px < Right && py >= Y && py < Bottom;
 
+    public bool Contains(System.Numerics.Vector2 p) => Contains(p.X, p.Y);
+
     public RectArea Offset(float dx, float dy) => this with { X = X + dx, Y = Y + dy };
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public RectArea Intersect(RectArea other)
+    {
+        var x = MathF.Max(X, other.X);
+        var y = MathF.Max(Y, other.Y);
+        var right = MathF.Min(Right, other.Right);
+        var bottom = MathF.Min(Bottom, other.Bottom);
+        return new RectArea(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
+    }
+
+    public bool Overlaps(RectArea other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
 }

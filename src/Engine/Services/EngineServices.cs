@@ -1,3 +1,6 @@
+using Engine.Audio;
+using Engine.Input;
+
 namespace Engine.Services;
 
 /// <summary>
@@ -21,6 +24,19 @@ public sealed class EngineServices
     public string ApplicationId { get; set; } = "com.example.game";
 
     public IRandomSource Random { get; set; } = new SystemRandomSource();
+
+    /// <summary>
+    /// Makes a fresh pseudo-random generator for one use (a shuffle, a deal). The default is seeded from
+    /// the system's entropy, so two generators made in the same instant still differ; tests install a
+    /// scripted one to deal the cards they need.
+    /// </summary>
+    public Func<Random> NewRandomGenerator { get; set; } = static () => new Random();
+
+    /// <summary>Where the UI reads pointer and keys each frame: the window's input, or a test's script.</summary>
+    public IInputSource Input { get; set; } = new ScriptedInput();
+
+    /// <summary>Where sounds go: the sound device, silence, or a recording in tests.</summary>
+    public IAudioOutput Audio { get; set; } = new RecordingAudioOutput();
 
     /// <summary>Services added by higher layers (audio, input, the save store), looked up by type.</summary>
     private readonly Dictionary<Type, object> _extra = [];

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>What the player did since the previous frame, in the order it happened.</summary>
+public sealed class InputFrame
+{
+    /// <summary>Where the pointer is now, in canvas reference units.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    public List<PointerEvent> PointerEvents { get; } = [];
+
+    /// <summary>Wheel notches turned; positive scrolls towards the top of the content.</summary>
+    public float WheelDelta { get; set; }
+
+    public List<KeyEvent> KeyEvents { get; } = [];
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Routes each frame's input to the UI. The pointer goes to the topmost raycast target under it (the
+/// last in draw order) and from there to the nearest handler on that object or above it; a target
+/// with no handler, such as the backdrop of an open window, swallows the press. A shortcut key
+/// reaches a button only where a click at the button's centre would, so a window covers the
+/// shortcuts of what lies beneath it as well as their clicks.
+/// </summary>
+public sealed class UiInput : IFrameSystem
+{
+    /// <summary>How far (reference units) a press must move before a scroll view takes it over.</summary>
+    public const float DragThreshold = 16f;
+
+    private readonly List<UiNode> _nodes = [];
+    private readonly Dictionary<Key, Button> _keyPresses = [];
+    private SceneRuntime? _runtime;
+    private IPointerHandler? _pressed;
+    private Vector2 _pressPosition;
+    private Button? _hovered;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The handler holding the current press, if any.</summary>
+    public IPointerHandler? Pressed => _pressed;
+
+    public void BeforeUpdate(SceneRuntime runtime)
+    {
+        _runtime = runtime;
+        var frame = runtime.Services.Input.Poll();
+        Refresh();
+        DropDeadPress();
+        foreach (var e in frame.PointerEvents)
+        {
+            PointerPosition = e.Position;
+            switch (e.Action)
+            {
+                case PointerAction.Down:
+                    Down(e.Position);
+                    break;
+                case PointerAction.Up:
+                    Up(e.Position);
+                    break;
+                default:
+                    Move(e.Position);
+                    break;
+            }
+        }
+
+        PointerPosition = frame.PointerPosition;
+        if (frame.WheelDelta != 0f && ScrollHandlerAt(PointerPosition) is { } scroller)
+        {
+            scroller.Scroll(frame.WheelDelta);
+            Refresh();
+        }
+
+        foreach (var key in frame.KeyEvents)
+        {
+            if (key.IsDown)
+            {
+                KeyDown(key.Key);
+            }
+            else if (_keyPresses.Remove(key.Key, out var held))
+            {
+                held.KeyRelease();
+                Refresh();
+            }
+        }
+
+        UpdateHover();
+    }
+
+    /// <summary>The handler a press at <paramref name="position"/> would reach now; null where nothing takes it.</summary>
+    public IPointerHandler? HandlerAt(SceneRuntime runtime, Vector2 position)
+    {
+        _runtime = runtime;
+        Refresh();
+        return HandlerAt(position);
+    }
+
+    private IPointerHandler? HandlerAt(Vector2 position)
+    {
+        for (var o = TopmostTarget(position); o is not null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is IPointerHandler h && c.IsEnabled)
+                {
+                    return h;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private SceneObject? TopmostTarget(Vector2 position)
+    {
+        for (var i = _nodes.Count - 1; i >= 0; i--)
+        {
+            var node = _nodes[i];
+            if (node.Hits(position) && IsRaycastTarget(node.Object))
+            {
+                return node.Object;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsRaycastTarget(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c is Graphic { IsEnabled: true, RaycastTarget: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Refresh()
+    {
+        if (_runtime is null)
+        {
+            return;
+        }
+
+        UiLayout.Run(_runtime);
+        UiTree.Collect(_runtime, _nodes);
+    }
+
+    private void DropDeadPress()
+    {
+        if (_pressed is Component { IsEnabled: false })
+        {
+            _pressed.PointerCancel();
+            _pressed = null;
+        }
+    }
+
+    private void Down(Vector2 position)
+    {
+        if (_pressed is not null)
+        {
+            Up(position);
+        }
+
+        var handler = HandlerAt(position);
+        if (handler is not { AcceptsPointer: true })
+        {
+            return;
+        }
+
+        _pressed = handler;
+        _pressPosition = position;
+        handler.PointerDown(position);
+        Refresh();
+    }
+
+    private void Move(Vector2 position)
+    {
+        DropDeadPress();
+        if (_pressed is null)
+        {
+            return;
+        }
+
+        if (_pressed.HandlesDrag)
+        {
+            _pressed.PointerDrag(position);
+            Refresh();
+            return;
+        }
+
+        if (Vector2.Distance(position, _pressPosition) > DragThreshold && EnclosingScrollView(_pressed) is { } view)
+        {
+            // A drag that starts on a button inside a scroll view scrolls instead of clicking.
+            _pressed.PointerCancel();
+            IPointerHandler scroller = view;
+            _pressed = scroller;
+            scroller.PointerDown(_pressPosition);
+            scroller.PointerDrag(position);
+            Refresh();
+        }
+    }
+
+    private void Up(Vector2 position)
+    {
+        DropDeadPress();
+        var handler = _pressed;
+        _pressed = null;
+        if (handler is null)
+        {
+            return;
+        }
+
+        handler.PointerUp(position, HandlerAt(position) == handler);
+        Refresh();
+    }
+
+    private void KeyDown(Key key)
+    {
+        if (_keyPresses.ContainsKey(key))
+        {
+            return;
+        }
+
+        for (var i = _nodes.Count - 1; i >= 0; i--)
+        {
+            foreach (var c in _nodes[i].Object.Components)
+            {
+                if (c is Button { IsEnabled: true } button && button.HasShortcut(key) && IsReachable(button, _nodes[i]))
+                {
+                    if (button.Interactable)
+                    {
+                        _keyPresses[key] = button;
+                        button.KeyPress();
+                        Refresh();
+                    }
+
+                    return;
+                }
+            }
+        }
+    }
+
+    private bool IsReachable(Button button, UiNode node) =>
+        HandlerAt(new Vector2(node.Rect.CenterX, node.Rect.CenterY)) == button;
+
+    private IScrollHandler? ScrollHandlerAt(Vector2 position)
+    {
+        for (var o = TopmostTarget(position); o is not null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is IScrollHandler { AcceptsPointer: true } h)
+                {
+                    return h;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static ScrollView? EnclosingScrollView(IPointerHandler handler)
+    {
+        if (handler is not Component c)
+        {
+            return null;
+        }
+
+        for (var o = c.SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { IsEnabled: true, Content: not null } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    private void UpdateHover()
+    {
+        var now = HandlerAt(PointerPosition) as Button;
+        if (now == _hovered)
+        {
+            return;
+        }
+
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = false;
+        }
+
+        _hovered = now;
+        if (now is not null)
+        {
+            now.IsHovered = true;
+        }
+    }
+}

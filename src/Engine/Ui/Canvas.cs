@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Scenes;
+using Engine.Services;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Marks a scene's root as the drawing surface. Its reference size is the coordinate space of every
+/// rectangle below it; left at zero, the size follows the screen orientation. The backend scales the
+/// canvas uniformly into the window and fills the rest with letterbox bars.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 PortraitSize = new(1080f, 1920f);
+
+    public static readonly Vector2 LandscapeSize = new(1920f, 1080f);
+
+    [EditorField]
+    private Vector2 referenceSize;
+
+    [EditorField]
+    private ColorRgba background = new(0.05f, 0.07f, 0.09f);
+
+    [EditorField]
+    private bool applyOrientation;
+
+    public ColorRgba Background
+    {
+        get => background;
+        set => background = value;
+    }
+
+    /// <summary>The size this canvas asks for, or zero to follow the screen.</summary>
+    public Vector2 ReferenceSize => referenceSize;
+
+    public static Vector2 SizeFor(ScreenOrientation orientation) =>
+        orientation == ScreenOrientation.Portrait ? PortraitSize : LandscapeSize;
+
+    /// <summary>The canvas of the scene loaded last that has one, if any.</summary>
+    public static Canvas? Find(SceneRuntime runtime)
+    {
+        foreach (var scene in runtime.Scenes.Reverse())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.ActiveSelf && root.GetComponent<Canvas>() is { IsEnabled: true } canvas)
+                {
+                    return canvas;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The reference size in effect: the canvas's own, else the screen orientation's.</summary>
+    public static Vector2 ResolveSize(SceneRuntime runtime)
+    {
+        var canvas = Find(runtime);
+        return canvas is { referenceSize: { X: > 0f, Y: > 0f } size } ? size : SizeFor(runtime.Services.Screen.Orientation);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        var size = referenceSize is { X: > 0f, Y: > 0f } ? referenceSize : SizeFor(Runtime.Services.Screen.Orientation);
+        if (applyOrientation && referenceSize is { X: > 0f, Y: > 0f })
+        {
+            Runtime.Services.Screen.Orientation = size.X > size.Y ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        }
+
+        if (SceneObject.Rect.Width <= 0f && SceneObject.Rect.Height <= 0f)
+        {
+            SceneObject.Rect = new RectArea(0f, 0f, size.X, size.Y);
+        }
+    }
+}

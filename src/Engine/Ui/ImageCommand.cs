@@ -1,0 +1,6 @@
+using Engine.Assets;
+using Engine.Scenes;
+
+namespace Engine.Ui;
+
+public sealed record ImageCommand(Sprite Sprite, RectArea Rect, ColorRgba Color, RectArea? Clip) : DrawCommand(Clip);

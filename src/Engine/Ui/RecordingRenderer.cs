@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Scenes;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// The headless renderer: keeps every command so tests can see what a frame drew. Text is measured
+/// with fixed advances (half the size per character, a little more when bold) so layouts are exact.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private RectArea? _clip;
+
+    public List<DrawCommand> Commands { get; } = [];
+
+    /// <summary>The texts drawn, in order (outline and shadow passes included).</summary>
+    public IEnumerable<string> Texts => Commands.OfType<TextCommand>().Select(t => t.Text);
+
+    /// <summary>The pictures drawn, in order.</summary>
+    public IEnumerable<ImageCommand> Images => Commands.OfType<ImageCommand>();
+
+    public static float Advance(TextStyle style) => style.Size * (style.Bold ? 0.55f : 0.5f);
+
+    public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color) => Commands.Add(new ImageCommand(sprite, rect, color, _clip));
+
+    public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f) => Commands.Add(new RectCommand(rect, color, cornerRadius, _clip));
+
+    public void DrawText(string text, float x, float y, TextStyle style) => Commands.Add(new TextCommand(text, x, y, style, _clip));
+
+    public Vector2 MeasureText(string text, TextStyle style) => new(text.Length * Advance(style), style.Size);
+
+    public void SetClip(RectArea? area) => _clip = area;
+}

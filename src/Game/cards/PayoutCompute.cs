@@ -1,0 +1,27 @@
+namespace DeucesWild.Cards;
+
+/// <summary>Turns a hand and a bet into coins: the hand's pay value times the bet, with no cap and no bonus.</summary>
+public sealed class PayoutCompute
+{
+    private readonly PayTableVariable _payTable;
+
+    public PayoutCompute(PayTableVariable payTable) => _payTable = payTable;
+
+    /// <summary>Plain 64-bit product, unchecked like all coin arithmetic of the game.</summary>
+    public long ComputePayout(CardHands hand, long bet) => unchecked(GetBasePayout(hand) * bet);
+
+    private long GetBasePayout(CardHands hand) => hand switch
+    {
+        CardHands.ThreeOfAKind => _payTable.ThreeOfAKind,
+        CardHands.Straight => _payTable.Straight,
+        CardHands.Flush => _payTable.Flush,
+        CardHands.FullHouse => _payTable.FullHouse,
+        CardHands.FourOfAKind => _payTable.FourOfAKind,
+        CardHands.StraightFlush => _payTable.StraightFlush,
+        CardHands.FiveOfAKind => _payTable.FiveOfAKind,
+        CardHands.RoyalFlushWithDeuces => _payTable.RoyalFlushWithDeuces,
+        CardHands.FourDeuces => _payTable.FourDeuces,
+        CardHands.RoyalFlushNoDeuces => _payTable.RoyalFlushNoDeuces,
+        _ => 0,
+    };
+}

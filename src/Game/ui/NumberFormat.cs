@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace DeucesWild.Ui;
+
+/// <summary>
+/// Formats every amount and count on screen. The portrait layout is narrow, so there large values are
+/// shortened to whole thousands ("K") or millions ("M"), truncated and never rounded up; the landscape
+/// layout writes them in full. Grouping and the minus sign follow the current locale.
+/// </summary>
+public static class NumberFormat
+{
+    /// <summary>Non-zero: shorten (portrait); 0: write in full (landscape). Set at start-up from the saved layout.</summary>
+    public static int CurrentOrientation { get; set; } = 1;
+
+    /// <summary>Shortened only while <see cref="CurrentOrientation"/> is non-zero.</summary>
+    public static string ToKiloFormat(long input) => CurrentOrientation != 0 ? Shorten(input) : Full(input);
+
+    /// <summary>Shortened only while <see cref="CurrentOrientation"/> is non-zero.</summary>
+    public static string ToKiloFormat(int input) => ToKiloFormat((long)input);
+
+    /// <summary>Shortened in either layout.</summary>
+    public static string ToKiloFormatAll(int input) => Shorten(input);
+
+    private static string Shorten(long input)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (input >= 100_000_000)
+        {
+            return (input / 1_000_000).ToString("#,0M", culture);
+        }
+
+        if (input >= 10_000_000)
+        {
+            // Two digits, never grouped; the quotient is whole, so no decimal part can appear.
+            return (input / 1_000_000).ToString("0.#", culture) + "M";
+        }
+
+        if (input >= 100_000)
+        {
+            return (input / 1_000).ToString("#,0K", culture);
+        }
+
+        return Full(input);
+    }
+
+    private static string Full(long input) => input.ToString("#,0", CultureInfo.CurrentCulture);
+}

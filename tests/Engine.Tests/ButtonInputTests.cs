@@ -1,0 +1,130 @@
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Ui;
+
+namespace Engine.Tests;
+
+public sealed class ButtonInputTests : IDisposable
+{
+    // A button, a second button partly on top of it, and a closed window whose backdrop covers the canvas.
+    private const string Scene = """
+        { "objects": [ { "name": "Canvas", "components": [ { "type": "Canvas", "referenceSize": [1080, 1920] } ], "children": [
+            { "name": "Log", "components": [ { "type": "Tally" } ] },
+            { "name": "Deal", "rect": [100, 100, 300, 200], "components": [ { "type": "Image" }, { "type": "Button", "shortcut": "Space",
+                "onClick": [ { "target": "Canvas/Log", "method": "Note", "arg": "deal.click" } ],
+                "onPress": [ { "target": "Canvas/Log", "method": "Note", "arg": "deal.press" } ],
+                "onRelease": [ { "target": "Canvas/Log", "method": "Note", "arg": "deal.release" } ] } ],
+              "children": [ { "name": "Label", "rect": [0, 0, 300, 200], "components": [ { "type": "Text", "text": "DEAL" } ] } ] },
+            { "name": "Over", "rect": [300, 100, 300, 200], "components": [ { "type": "Image" }, { "type": "Button", "shortcut": "Enter",
+                "onClick": [ { "target": "Canvas/Log", "method": "Note", "arg": "over.click" } ] } ] },
+            { "name": "Window", "active": false, "rect": [0, 0, 1080, 1920], "components": [ { "type": "Image", "color": "#00000080" } ],
+              "children": [ { "name": "Close", "rect": [700, 1500, 200, 100], "components": [ { "type": "Image" }, { "type": "Button", "shortcut": "Escape",
+                "onClick": [ { "target": "Canvas/Log", "method": "Note", "arg": "close.click" }, { "target": "Canvas/Window", "method": "SetActive", "arg": false } ] } ] } ] }
+        ] } ] }
+        """;
+
+    private readonly TestAssets _assets = new();
+    private readonly HeadlessRunner _runner;
+
+    public ButtonInputTests()
+    {
+        _assets.Scene("Main", Scene);
+        _runner = _assets.Runner();
+        _runner.Load("Main");
+        _runner.Step();
+    }
+
+    private List<string> Heard => _runner.Get<Tally>("Canvas/Log").Heard;
+
+    public void Dispose() => _assets.Dispose();
+
+    [Fact]
+    public void A_click_reaches_only_the_topmost_button_and_nothing_beneath_an_open_window()
+    {
+        _runner.ClickAt(350, 200);
+        _runner.ClickAt(150, 200);
+        Assert.Equal(["over.click", "deal.press", "deal.release", "deal.click"], Heard);
+
+        Heard.Clear();
+        _runner.Find("Canvas/Window").SetActive(true);
+        _runner.ClickAt(150, 200);
+        _runner.ClickAt(350, 200);
+        Assert.Empty(Heard);
+
+        _runner.Click("Canvas/Window/Close");
+        _runner.ClickAt(150, 200);
+        Assert.Equal(["close.click", "deal.press", "deal.release", "deal.click"], Heard);
+    }
+
+    [Fact]
+    public void An_uninteractable_button_ignores_presses_clicks_and_its_shortcut_and_shows_its_disabled_tint()
+    {
+        var deal = _runner.Get<Button>("Canvas/Deal");
+        deal.Interactable = false;
+
+        _runner.ClickAt(150, 200);
+        _runner.PressKey(Key.Space);
+        Assert.Empty(Heard);
+        Assert.True(_runner.Get<Image>("Canvas/Deal").Tint.A < 1f);
+
+        deal.Interactable = true;
+        _runner.ClickAt(150, 200);
+        Assert.Equal(["deal.press", "deal.release", "deal.click"], Heard);
+        Assert.Equal(1f, _runner.Get<Image>("Canvas/Deal").Tint.A);
+    }
+
+    [Fact]
+    public void A_held_button_hears_the_press_at_once_and_the_release_only_when_let_go()
+    {
+        _runner.Press("Canvas/Deal");
+        _runner.Step(30);
+        Assert.Equal(["deal.press"], Heard);
+        Assert.True(_runner.Get<Button>("Canvas/Deal").IsPressed);
+
+        _runner.Release();
+        Assert.Equal(["deal.press", "deal.release", "deal.click"], Heard);
+    }
+
+    [Fact]
+    public void Releasing_away_from_the_button_ends_the_hold_without_a_click()
+    {
+        _runner.Press("Canvas/Deal");
+        _runner.Input.MoveTo(900, 900);
+        _runner.Release();
+
+        Assert.Equal(["deal.press", "deal.release"], Heard);
+    }
+
+    [Fact]
+    public void A_held_button_that_goes_away_is_released_so_no_hold_outlives_it()
+    {
+        _runner.Press("Canvas/Deal");
+        _runner.Find("Canvas/Deal").SetActive(false);
+        Assert.Equal(["deal.press", "deal.release"], Heard);
+
+        _runner.Release();
+        Assert.Equal(["deal.press", "deal.release"], Heard);
+    }
+
+    [Fact]
+    public void A_shortcut_presses_on_key_down_and_clicks_on_key_up_unless_a_window_covers_its_button()
+    {
+        _runner.HoldKey(Key.Space);
+        _runner.Step(10);
+        Assert.Equal(["deal.press"], Heard);
+        _runner.ReleaseKey(Key.Space);
+        Assert.Equal(["deal.press", "deal.release", "deal.click"], Heard);
+
+        Heard.Clear();
+        _runner.PressKey(Key.Enter);
+        _runner.PressKey(Key.Escape);
+        Assert.Equal(["over.click"], Heard);
+
+        Heard.Clear();
+        _runner.Find("Canvas/Window").SetActive(true);
+        _runner.PressKey(Key.Space);
+        _runner.PressKey(Key.Escape);
+        _runner.PressKey(Key.Space);
+        Assert.Equal(["close.click", "deal.press", "deal.release", "deal.click"], Heard);
+    }
+}
