@@ -65,7 +65,7 @@ public sealed class SceneFileErrorTests : IDisposable
             """);
         _assets.Scene("Main", """
             { "objects": [
-              { "name": "Left", "include": "parts/card.json", "rect": [10, 20, 100, 140] },
+              { "name": "Left", "include": "parts/card.json", "rect": [10, 20, 100, 140], "scale": 1.5 },
               { "name": "Right", "include": "parts/card.json", "set": { "Mark": { "active": false, "Recorder": { "tag": "right-mark" } } } } ] }
             """);
         var runner = _assets.Runner();
@@ -73,6 +73,8 @@ public sealed class SceneFileErrorTests : IDisposable
 
         Assert.Equal(new Scenes.RectArea(10, 20, 100, 140), runner.Find("Left").Rect);
         Assert.True(runner.Find("Left/Mark").ActiveSelf);
+        Assert.Equal((1.5f, 1.5f), (runner.Find("Left").ScaleX, runner.Find("Left").ScaleY));
+        Assert.Equal(1f, runner.Find("Right").ScaleX);
         Assert.False(runner.Find("Right/Mark").ActiveSelf);
         Assert.Equal("right-mark", runner.Get<Recorder>("Right/Mark").Tag);
         Assert.Equal("mark", runner.Get<Recorder>("Left/Mark").Tag);

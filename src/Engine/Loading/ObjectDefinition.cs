@@ -16,13 +16,16 @@ public sealed class ObjectDefinition
 
     public RectArea Rect { get; set; }
 
+    /// <summary>Scale about the rectangle's centre; one part drawn at two sizes needs no second copy.</summary>
+    public (float X, float Y) Scale { get; set; } = (1f, 1f);
+
     public List<ComponentDefinition> Components { get; } = [];
 
     public List<ObjectDefinition> Children { get; } = [];
 
     public ObjectDefinition DeepCopy(string? name = null)
     {
-        var copy = new ObjectDefinition { Name = name ?? Name, File = File, Active = Active, Persistent = Persistent, Rect = Rect };
+        var copy = new ObjectDefinition { Name = name ?? Name, File = File, Active = Active, Persistent = Persistent, Rect = Rect, Scale = Scale };
         copy.Components.AddRange(Components.Select(c => c.DeepCopy()));
         copy.Children.AddRange(Children.Select(c => c.DeepCopy()));
         return copy;

@@ -69,7 +69,7 @@ public sealed class SceneFileLoader
 
     private SceneObject Build(ObjectDefinition def, SceneObject? parent, List<(Component, ComponentDefinition, SceneObject)> pending, Dictionary<SceneObject, SceneObject>? remap = null)
     {
-        var obj = new SceneObject(_runtime, def.Name) { Rect = def.Rect };
+        var obj = new SceneObject(_runtime, def.Name) { Rect = def.Rect, ScaleX = def.Scale.X, ScaleY = def.Scale.Y };
         obj.SetActiveSilently(def.Active);
         parent?.AddChild(obj);
         _definitionOf.AddOrUpdate(obj, def);

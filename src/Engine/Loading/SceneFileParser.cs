@@ -11,7 +11,7 @@ namespace Engine.Loading;
 /// </summary>
 public sealed class SceneFileParser
 {
-    private static readonly HashSet<string> ObjectKeys = ["name", "active", "persist", "rect", "include", "set", "components", "children"];
+    private static readonly HashSet<string> ObjectKeys = ["name", "active", "persist", "rect", "scale", "include", "set", "components", "children"];
     private readonly string _scenesRoot;
 
     public SceneFileParser(string scenesRoot) => _scenesRoot = scenesRoot;
@@ -97,6 +97,11 @@ public sealed class SceneFileParser
             def.Rect = ParseRect(rect, file, path);
         }
 
+        if (obj["scale"] is { } scale)
+        {
+            def.Scale = ParseScale(scale, file, path);
+        }
+
         if (obj["components"] is JsonArray components)
         {
             foreach (var c in components)
@@ -168,6 +173,9 @@ public sealed class SceneFileParser
                 case "rect":
                     target.Rect = ParseRect(change!, file, targetPath);
                     break;
+                case "scale":
+                    target.Scale = ParseScale(change!, file, targetPath);
+                    break;
                 default:
                     var component = target.Components.FirstOrDefault(c => c.TypeName == key)
                         ?? throw new SceneLoadException($"{file}: {targetPath}: \"set\" names a component '{key}' the object does not have");
@@ -195,6 +203,13 @@ public sealed class SceneFileParser
 
         throw new SceneLoadException($"{file}: {path}: \"rect\" must be [x, y, width, height]");
     }
+
+    private static (float X, float Y) ParseScale(JsonNode node, string file, string path) => node switch
+    {
+        JsonArray { Count: 2 } a => (a[0]!.GetValue<float>(), a[1]!.GetValue<float>()),
+        JsonValue v => (v.GetValue<float>(), v.GetValue<float>()),
+        _ => throw new SceneLoadException($"{file}: {path}: \"scale\" must be a number or [x, y]"),
+    };
 
     private static string Join(string parent, string name) => parent.Length == 0 ? name : parent + "/" + name;
 }
