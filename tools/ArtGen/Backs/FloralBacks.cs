@@ -173,11 +173,11 @@ internal static class FloralBacks
         }
 
         var rng = new DetRandom(303);
-        using (var speck = Drawing.Fill(new SKColor(0xFF, 0xE9, 0xB0, 90)))
+        using (var mote = Drawing.Fill(new SKColor(0xFF, 0xE9, 0xB0, 90)))
         {
             for (var i = 0; i < 70; i++)
             {
-                canvas.DrawCircle(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom), rng.Range(0.6f, 1.6f), speck);
+                canvas.DrawCircle(rng.Range(area.Left, area.Right), rng.Range(area.Top, area.Bottom), rng.Range(0.6f, 1.6f), mote);
             }
         }
 

@@ -52,9 +52,6 @@ internal static class SuitShapes
         _ => 0f,
     };
 
-    /// <summary>Width-to-height ratio, used to keep pips of different suits visually equal.</summary>
-    public static float Aspect(Suit suit) => suit == Suit.Diamonds ? 0.76f : 1f;
-
     private static SKPath Heart()
     {
         using var pBuilder = new SKPathBuilder();

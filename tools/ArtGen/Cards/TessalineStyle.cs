@@ -117,16 +117,17 @@ internal sealed class TessalineStyle(Fonts fonts) : FaceStyle(fonts)
             new SKColor(0x3A, 0x26, 0x10),
             card.IsRed ? new SKColor(0x1E, 0x4F, 0xB0) : new SKColor(0xC0, 0x18, 0x2A),
             new SKColor(0x1F, 0x8A, 0x5A),
-            card.Rank switch
-            {
-                11 => new SKColor(0x1E, 0x6B, 0x4A),
-                12 => new SKColor(0x8A, 0x1C, 0x3A),
-                _ => new SKColor(0x24, 0x3C, 0x8C),
-            });
+            new SKColor(0x9A, 0x1B, 0x30));
 
         canvas.Save();
         canvas.ClipRect(frame);
-        BothEnds(canvas, () => DrawCourtHalf(canvas, card, frame, palette));
+        var robe = card.Rank switch
+        {
+            11 => new SKColor(0x1E, 0x6B, 0x4A),
+            12 => new SKColor(0x8A, 0x1C, 0x3A),
+            _ => new SKColor(0x24, 0x3C, 0x8C),
+        };
+        BothEnds(canvas, () => DrawCourtHalf(canvas, card, frame, palette, robe));
         canvas.Restore();
 
         // Divider with a small lozenge, the seam between the two mirrored halves.
@@ -162,7 +163,7 @@ internal sealed class TessalineStyle(Fonts fonts) : FaceStyle(fonts)
         }
     }
 
-    private void DrawCourtHalf(SKCanvas canvas, Card card, SKRect frame, CourtEmblems.Palette palette)
+    private void DrawCourtHalf(SKCanvas canvas, Card card, SKRect frame, CourtEmblems.Palette palette, SKColor robe)
     {
         const float cx = Width / 2f;
         var letterY = frame.Top + 140f;
@@ -170,6 +171,21 @@ internal sealed class TessalineStyle(Fonts fonts) : FaceStyle(fonts)
         // Each half stays on its side of the seam, whatever the letter's tail does.
         canvas.Save();
         canvas.ClipRect(new SKRect(frame.Left, frame.Top, frame.Right, Height / 2f - 6f));
+
+        // A canopy in the court's own colour, the nod to the robes of a traditional court card.
+        var canopy = new SKRect(frame.Left + 6f, frame.Top + 6f, frame.Right - 6f, frame.Top + 92f);
+        using (var robePaint = Drawing.Vertical(canopy, Drawing.Lighten(robe, 0.15f), robe.WithAlpha(0)))
+        {
+            canvas.DrawRect(canopy, robePaint);
+        }
+
+        using (var rays = Drawing.Stroke(SKColors.White.WithAlpha(60), 1f))
+        {
+            for (var i = -6; i <= 6; i++)
+            {
+                canvas.DrawLine(cx, frame.Top + 50f, cx + i * 24f, canopy.Top, rays);
+            }
+        }
 
         // A soft cameo behind the letter lifts it off the patterned ground.
         using (var cameo = Drawing.Radial(new SKPoint(cx, letterY), 60f, SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)))

@@ -81,10 +81,10 @@ internal sealed class Vormel3Style(Fonts fonts) : FaceStyle(fonts)
 
     private void DrawIndex(SKCanvas canvas, Card card, SKColor ink)
     {
-        using var font = Drawing.FontForCapHeight(Fonts.Serif, 40f);
+        using var font = Drawing.FontForCapHeight(Fonts.Serif, 42f);
         using var paint = Drawing.Fill(ink);
-        Drawing.TextCentred(canvas, card.Label, font, paint, 46f, 56f, 50f);
-        using var suit = SuitShapes.Get(card.Suit, 46f, 100f, 26f);
+        Drawing.TextCentred(canvas, card.Label, font, paint, 46f, 57f, 52f);
+        using var suit = SuitShapes.Get(card.Suit, 46f, 103f, 29f);
         DrawPip(canvas, suit, ink);
     }
 

@@ -2,7 +2,7 @@ namespace ArtGen.Common;
 
 /// <summary>
 /// SplitMix64 generator: every rerun must paint and synthesise identical bytes,
-/// so nothing may depend on a runtime-specific random implementation.
+/// so nothing may depend on a random implementation that may change between runtimes.
 /// </summary>
 internal sealed class DetRandom(ulong seed)
 {

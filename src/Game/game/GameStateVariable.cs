@@ -1,0 +1,123 @@
+using System.Globalization;
+using Engine.Assets;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and use plain
+/// wrapping arithmetic; the operations raise no events, their callers announce the changes.
+/// </summary>
+public sealed class GameStateVariable : DataAsset
+{
+    // The list separator of the saved card texts; to be taken from the save identifiers once they exist.
+    private const char ListSeparator = ',';
+
+    public long StartingBalance;
+    public long StartingBet;
+    public long Balance;
+    public long Bet;
+    public long BetIncrement;
+    public long Winnings;
+
+    /// <summary>A <see cref="GameStates"/> value: the round state travelling with the next save.</summary>
+    public int SavedGameState;
+
+    /// <summary>Opacity of the darkening overlay, out of 255; 0 is full brightness.</summary>
+    public int Brightness;
+
+    /// <summary>A CardSets value.</summary>
+    public int CardSet;
+
+    /// <summary>A DeckType value.</summary>
+    public int CardBack;
+
+    /// <summary>A <see cref="CardFlipSpeed"/> value.</summary>
+    public int FlipSpeed;
+
+    /// <summary>1 is portrait, 0 landscape.</summary>
+    public int Orientation;
+
+    public long TotalWinnings;
+    public long HighestWinnings;
+    public long HighestBalance;
+    public int Rounds;
+
+    /// <summary>The card ids at the five table positions, comma separated; absent and empty mean the same.</summary>
+    public string? Cards { get; set; }
+
+    /// <summary>The ids of every card drawn this round, in drawing order.</summary>
+    public string? CardHistory { get; set; }
+
+    /// <summary>The table positions held at the last deal or draw, ascending.</summary>
+    public string? HeldCards { get; set; }
+
+    public void DeductBetToBalance() => Balance = unchecked(Balance - Bet);
+
+    public void AddWinningsToBalance() => Balance = unchecked(Balance + Winnings);
+
+    public void UpdateHighestBalance()
+    {
+        if (Balance > HighestBalance)
+        {
+            HighestBalance = Balance;
+        }
+    }
+
+    public void UpdateTotalWinnings() => TotalWinnings = unchecked(TotalWinnings + Winnings);
+
+    public void UpdateHighestWinnings()
+    {
+        if (Winnings > HighestWinnings)
+        {
+            HighestWinnings = Winnings;
+        }
+    }
+
+    public void UpdateRounds() => Rounds = unchecked(Rounds + 1);
+
+    public int[] GetCardsIntArray() => ConvertToIntArray(Cards);
+
+    public HashSet<int> GetCardHistoryHashSet() => ConvertToIntHashSet(CardHistory);
+
+    public HashSet<int> GetHeldCardsHashSet() => ConvertToIntHashSet(HeldCards);
+
+    /// <summary>
+    /// Starts a new game: the starting balance (five times it after a rewarded video), a bet of 100
+    /// when the bet step is a multiple of 100, and cleared records and cards. Settings stay.
+    /// </summary>
+    public void ResetAll(bool doubleBalance)
+    {
+        Balance = doubleBalance ? unchecked(StartingBalance * 5) : StartingBalance;
+        Bet = BetIncrement % 100 == 0 ? 100 : StartingBet;
+        Winnings = 0;
+        SavedGameState = (int)GameStates.Waiting;
+        TotalWinnings = 0;
+        HighestWinnings = 0;
+        HighestBalance = 0;
+        Rounds = 0;
+        Cards = string.Empty;
+        CardHistory = string.Empty;
+        HeldCards = string.Empty;
+    }
+
+    private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];
+
+    private static HashSet<int> ConvertToIntHashSet(string? input) => [.. ParsePieces(input)];
+
+    // Saved texts may be damaged: pieces that are not numbers are dropped, never reported.
+    private static IEnumerable<int> ParsePieces(string? input)
+    {
+        if (string.IsNullOrEmpty(input))
+        {
+            yield break;
+        }
+
+        foreach (var piece in input.Split(ListSeparator))
+        {
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                yield return value;
+            }
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using DeucesWild.Game;
+
+namespace DeucesWild.Tests.Game;
+
+public sealed class GameStateVariableTests
+{
+    public static TheoryData<string?, int[]> CardTexts => new()
+    {
+        { "12,40,3,27,51", [12, 40, 3, 27, 51] },
+        { null, [] },
+        { "", [] },
+        { "5,,x,7", [5, 7] },
+        { " 8 ,-3,+4", [8, -3, 4] },
+        { "1,2147483648,9,99999999999,3", [1, 9, 3] },
+        { "1.5,2e1,0x10,4", [4] },
+        { ",", [] },
+        { "12,40,12", [12, 40, 12] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardTexts))]
+    public void Card_texts_keep_the_numbers_in_order_and_skip_every_other_piece(string? text, int[] expected)
+    {
+        var state = new GameStateVariable { Cards = text };
+
+        Assert.Equal(expected, state.GetCardsIntArray());
+    }
+
+    [Theory]
+    [InlineData("0,3", new[] { 0, 3 })]
+    [InlineData("", new int[0])]
+    [InlineData(null, new int[0])]
+    [InlineData("12,40,12", new[] { 12, 40 })]
+    [InlineData("4,x,,4,1", new[] { 1, 4 })]
+    public void Held_cards_and_card_history_read_as_sets(string? text, int[] expected)
+    {
+        var state = new GameStateVariable { HeldCards = text, CardHistory = text };
+
+        Assert.Equal(expected.ToHashSet(), state.GetHeldCardsHashSet());
+        Assert.Equal(expected.ToHashSet(), state.GetCardHistoryHashSet());
+    }
+
+    [Theory]
+    [InlineData(false, 50, 1000, 25)]
+    [InlineData(true, 50, 5000, 25)]
+    [InlineData(false, 100, 1000, 100)]
+    [InlineData(false, 500, 1000, 100)]
+    [InlineData(true, 1000, 5000, 100)]
+    [InlineData(false, 250, 1000, 25)]
+    [InlineData(false, -300, 1000, 100)]
+    public void A_new_game_takes_the_starting_balance_and_a_bet_fitting_the_bet_step(bool doubleBalance, long betIncrement, long balance, long bet)
+    {
+        var state = new GameStateVariable { StartingBalance = 1000, StartingBet = 25, BetIncrement = betIncrement, Balance = 3, Bet = 7 };
+
+        state.ResetAll(doubleBalance);
+
+        Assert.Equal(balance, state.Balance);
+        Assert.Equal(bet, state.Bet);
+    }
+
+    [Fact]
+    public void A_new_game_clears_the_round_and_the_records_but_keeps_the_settings()
+    {
+        var state = new GameStateVariable
+        {
+            StartingBalance = 1000,
+            StartingBet = 50,
+            BetIncrement = 50,
+            Winnings = 90,
+            SavedGameState = (int)GameStates.RoundEnded,
+            Brightness = 120,
+            CardSet = 3,
+            CardBack = 11,
+            FlipSpeed = (int)CardFlipSpeed.Instant,
+            Orientation = 0,
+            TotalWinnings = 400,
+            HighestWinnings = 250,
+            HighestBalance = 1800,
+            Rounds = 31,
+            Cards = "12,40,3,27,51",
+            CardHistory = "12,40,3,27,51,8",
+            HeldCards = "0,3",
+        };
+
+        state.ResetAll(false);
+
+        Assert.Equal(
+            (0L, 0, 0L, 0L, 0L, 0, "", "", ""),
+            (state.Winnings, state.SavedGameState, state.TotalWinnings, state.HighestWinnings, state.HighestBalance, state.Rounds, state.Cards, state.CardHistory, state.HeldCards));
+        Assert.Equal(
+            (1000L, 50L, 50L, 120, 3, 11, (int)CardFlipSpeed.Instant, 0),
+            (state.StartingBalance, state.StartingBet, state.BetIncrement, state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation));
+    }
+
+    [Theory]
+    [InlineData(500, 400, 500)]
+    [InlineData(400, 400, 400)]
+    [InlineData(300, 400, 400)]
+    [InlineData(0, -10, 0)]
+    [InlineData(-20, -10, -10)]
+    public void The_highest_balance_only_grows(long balance, long highest, long expected)
+    {
+        var state = new GameStateVariable { Balance = balance, HighestBalance = highest };
+
+        state.UpdateHighestBalance();
+
+        Assert.Equal(expected, state.HighestBalance);
+    }
+
+    [Fact]
+    public void A_round_moves_the_coins_and_the_records()
+    {
+        var state = new GameStateVariable { Balance = 1000, Bet = 50, HighestWinnings = 100 };
+
+        state.DeductBetToBalance();
+        state.Winnings = 250;
+        state.AddWinningsToBalance();
+        state.UpdateTotalWinnings();
+        state.UpdateHighestWinnings();
+        state.UpdateRounds();
+        state.Winnings = 10;
+        state.UpdateTotalWinnings();
+        state.UpdateHighestWinnings();
+
+        Assert.Equal((1200L, 260L, 250L, 1), (state.Balance, state.TotalWinnings, state.HighestWinnings, state.Rounds));
+    }
+
+    [Fact]
+    public void The_balance_may_go_below_zero_and_wraps_rather_than_failing()
+    {
+        var state = new GameStateVariable { Balance = 10, Bet = 50, Winnings = long.MaxValue };
+
+        state.DeductBetToBalance();
+        Assert.Equal(-40, state.Balance);
+
+        state.AddWinningsToBalance();
+        state.AddWinningsToBalance();
+        Assert.Equal(-42, state.Balance);
+    }
+
+    [Fact]
+    public void The_authored_state_loads_from_its_data_file()
+    {
+        var state = RepositoryAssets.Runner().Runtime.Assets.GetData<GameStateVariable>("GameState");
+
+        Assert.Equal((1000L, 50L, 1000L, 50L, 50L, 1), (state.StartingBalance, state.StartingBet, state.Balance, state.Bet, state.BetIncrement, state.Orientation));
+        Assert.Equal((int)GameStates.Waiting, state.SavedGameState);
+        Assert.Empty(state.GetCardsIntArray());
+    }
+}
