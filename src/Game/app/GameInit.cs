@@ -1,6 +1,6 @@
 using System.Collections;
 using DeucesWild.Game;
-using DeucesWild.UI;
+using DeucesWild.Ui;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Timing;

@@ -1,6 +1,6 @@
 using DeucesWild.Cards;
 using DeucesWild.Events;
-using DeucesWild.UI;
+using DeucesWild.Ui;
 using Engine.Scenes;
 using Engine.Ui;
 using Kelvo.Events;
