@@ -1,0 +1,163 @@
+using DeucesWild.Events;
+using DeucesWild.Game;
+using Engine.Scenes;
+using Kelvo.Events;
+
+namespace DeucesWild.Cards;
+
+/// <summary>
+/// The pay table on the game screen: each line's amount for the current bet, the line of the hand just
+/// won lit until the next game, and the one place the round controller asks for a payout.
+/// </summary>
+public sealed class PayTableManager : Component
+{
+    [EditorField]
+    private SceneObject? royalFlushNoDeucesHighlight;
+
+    [EditorField]
+    private SceneObject? fourDeucesHighlight;
+
+    [EditorField]
+    private SceneObject? royalFlushWithDeucesHighlight;
+
+    [EditorField]
+    private SceneObject? fiveOfAKindHighlight;
+
+    [EditorField]
+    private SceneObject? straightFlushHighlight;
+
+    [EditorField]
+    private SceneObject? fourOfAKindHighlight;
+
+    [EditorField]
+    private SceneObject? fullHouseHighlight;
+
+    [EditorField]
+    private SceneObject? flushHighlight;
+
+    [EditorField]
+    private SceneObject? straightHighlight;
+
+    [EditorField]
+    private SceneObject? threeOfAKindHighlight;
+
+    [EditorField]
+    private WinningAmountTextDisplay? royalFlushNoDeucesText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? fourDeucesText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? royalFlushWithDeucesText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? fiveOfAKindText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? straightFlushText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? fourOfAKindText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? fullHouseText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? flushText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? straightText;
+
+    [EditorField]
+    private WinningAmountTextDisplay? threeOfAKindText;
+
+    [EditorField]
+    private PayTableVariable? payTable;
+
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    private PayoutCompute? _payoutCompute;
+
+    /// <summary>Lights the line of <paramref name="hand"/> (none for no win) and returns its pay value times <paramref name="bet"/>.</summary>
+    public long GetPayout(CardHands hand, long bet)
+    {
+        EnablePayHighlight(hand);
+        return _payoutCompute?.ComputePayout(hand, bet) ?? 0;
+    }
+
+    public void UpdatePayoutDisplayRequest(EventParameter param) => UpdatePayoutDisplay();
+
+    public void DisableHighlightsRequest(EventParameter param) => DisableHighlights();
+
+    protected override void OnCreated()
+    {
+        EventGame.StartNewGame.AddListener(DisableHighlightsRequest);
+        EventCoins.CoinsBetChanged.AddListener(UpdatePayoutDisplayRequest);
+        _payoutCompute = payTable is null ? null : new PayoutCompute(payTable);
+    }
+
+    protected override void Start() => UpdatePayoutDisplay();
+
+    protected override void OnDestroyed()
+    {
+        EventGame.StartNewGame.RemoveListener(DisableHighlightsRequest);
+        EventCoins.CoinsBetChanged.RemoveListener(UpdatePayoutDisplayRequest);
+    }
+
+    /// <summary>The ten lines from the top of the table down.</summary>
+    private (CardHands Hand, SceneObject? Highlight, WinningAmountTextDisplay? Text)[] Lines() =>
+    [
+        (CardHands.RoyalFlushNoDeuces, royalFlushNoDeucesHighlight, royalFlushNoDeucesText),
+        (CardHands.FourDeuces, fourDeucesHighlight, fourDeucesText),
+        (CardHands.RoyalFlushWithDeuces, royalFlushWithDeucesHighlight, royalFlushWithDeucesText),
+        (CardHands.FiveOfAKind, fiveOfAKindHighlight, fiveOfAKindText),
+        (CardHands.StraightFlush, straightFlushHighlight, straightFlushText),
+        (CardHands.FourOfAKind, fourOfAKindHighlight, fourOfAKindText),
+        (CardHands.FullHouse, fullHouseHighlight, fullHouseText),
+        (CardHands.Flush, flushHighlight, flushText),
+        (CardHands.Straight, straightHighlight, straightText),
+        (CardHands.ThreeOfAKind, threeOfAKindHighlight, threeOfAKindText),
+    ];
+
+    private void UpdatePayoutDisplay()
+    {
+        if (_payoutCompute is null || gameStateVariable is null)
+        {
+            return;
+        }
+
+        var bet = gameStateVariable.Bet;
+        foreach (var (hand, _, text) in Lines())
+        {
+            text?.UpdateDisplay(_payoutCompute.ComputePayout(hand, bet));
+        }
+    }
+
+    private void EnablePayHighlight(CardHands hand)
+    {
+        DisableHighlights();
+        GetPayHighlight(hand)?.SetActive(true);
+    }
+
+    private void DisableHighlights()
+    {
+        foreach (var (_, highlight, _) in Lines())
+        {
+            highlight?.SetActive(false);
+        }
+    }
+
+    private SceneObject? GetPayHighlight(CardHands hand)
+    {
+        foreach (var line in Lines())
+        {
+            if (line.Hand == hand)
+            {
+                return line.Highlight;
+            }
+        }
+
+        return null;
+    }
+}
