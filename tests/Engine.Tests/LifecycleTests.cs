@@ -135,6 +135,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Shutdown_destroys_every_object_persistent_ones_included()
+    {
+        var (runner, journal) = Load("""
+            { "objects": [
+              { "name": "Keeper", "persist": true, "components": [ { "type": "Recorder", "tag": "p" } ] },
+              { "name": "Plain", "components": [ { "type": "Recorder", "tag": "g" } ] } ] }
+            """);
+        runner.Runtime.LoadScene("Main");
+        runner.Step();
+        journal.Clear();
+
+        runner.Runtime.Shutdown();
+
+        Assert.Equal(["p.disabled", "p.destroyed", "g.disabled", "g.destroyed"], journal);
+        Assert.Empty(runner.Runtime.AllObjects());
+        Assert.Equal(0, runner.Runtime.Lifecycle.LiveComponentCount);
+    }
+
+    [Fact]
     public void An_additive_load_is_done_after_the_next_frame_and_leaves_the_current_scene()
     {
         _assets.Scene("Extra", """{ "objects": [ { "name": "E", "components": [ { "type": "Recorder", "tag": "e" } ] } ] }""");

@@ -5,6 +5,8 @@ namespace TestSupport;
 /// <summary>A throw-away assets folder holding the scene and data files a test writes inline.</summary>
 internal sealed class TestAssets : IDisposable
 {
+    private readonly List<Engine.Hosting.HeadlessRunner> _runners = [];
+
     public TestAssets()
     {
         Root = Path.Combine(Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
@@ -33,10 +35,21 @@ internal sealed class TestAssets : IDisposable
         File.WriteAllText(path, content);
     }
 
-    public Engine.Hosting.HeadlessRunner Runner(params Assembly[] typeAssemblies) => new(Root, [typeof(TestAssets).Assembly, .. typeAssemblies]);
+    /// <summary>A runner over this folder; it is shut down with the folder, so no listener outlives the test.</summary>
+    public Engine.Hosting.HeadlessRunner Runner(params Assembly[] typeAssemblies)
+    {
+        var runner = new Engine.Hosting.HeadlessRunner(Root, [typeof(TestAssets).Assembly, .. typeAssemblies]);
+        _runners.Add(runner);
+        return runner;
+    }
 
     public void Dispose()
     {
+        foreach (var runner in _runners)
+        {
+            runner.Runtime.Shutdown();
+        }
+
         try
         {
             Directory.Delete(Root, recursive: true);

@@ -152,6 +152,26 @@ public sealed class SceneRuntime
         root.Persistent = true;
     }
 
+    /// <summary>
+    /// Destroys every object of every scene, persistent ones included, so each component removes
+    /// its listeners; the runtime is empty afterwards.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var scene in Scenes.ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                Lifecycle.DestroyNow(root);
+            }
+        }
+
+        _scenes.Clear();
+        _pendingSingle = null;
+        _pendingAdditive.Clear();
+        ActiveScene = null;
+    }
+
     /// <summary>Steps one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Step(float deltaSeconds)
     {
