@@ -176,6 +176,15 @@ public sealed class CardPlayManager : Component
         }
 
         var profiles = cardDrawManager.FindCardsByID(gameStateVariable.GetCardsIntArray());
+        if (profiles.Length != cards.Length)
+        {
+            // Only a damaged save lacks a full table: the round cannot go on, so it counts as never started.
+            Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh.");
+            gameStateVariable.SavedGameState = (int)GameStates.Waiting;
+            GameStateHelper.SetGameState(GameStates.Waiting);
+            return;
+        }
+
         var held = gameStateVariable.GetHeldCardsHashSet();
         for (var i = 0; i < profiles.Length && i < cards.Length; i++)
         {
