@@ -48,5 +48,5 @@ public sealed class AudioSource : Component
 
     public void Stop() => Runtime.Services.Audio.Stop(this);
 
-    protected internal override void OnDestroyed() => Stop();
+    protected internal override void OnDestroyed() => Runtime.Services.Audio.Forget(this);
 }

@@ -11,4 +11,7 @@ public interface IAudioOutput
     void Stop(AudioSource source);
 
     bool IsPlaying(AudioSource source);
+
+    /// <summary>The source is gone: stop it and free what the output kept for it.</summary>
+    void Forget(AudioSource source);
 }

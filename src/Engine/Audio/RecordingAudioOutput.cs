@@ -19,4 +19,6 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     /// <summary>A recorded sound has no length: it plays until stopped or restarted.</summary>
     public bool IsPlaying(AudioSource source) => _playing.Contains(source);
+
+    public void Forget(AudioSource source) => _playing.Remove(source);
 }

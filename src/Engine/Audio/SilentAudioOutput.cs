@@ -14,4 +14,8 @@ public sealed class SilentAudioOutput : IAudioOutput
     }
 
     public bool IsPlaying(AudioSource source) => false;
+
+    public void Forget(AudioSource source)
+    {
+    }
 }

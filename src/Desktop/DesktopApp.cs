@@ -1,0 +1,289 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Reflection;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Loading;
+using Engine.Scenes;
+using Engine.Services;
+using Engine.Ui;
+using Raylib_cs;
+
+namespace DeucesWild.Desktop;
+
+/// <summary>
+/// The desktop host: one resizable window showing the canvas letterboxed, the mouse and keyboard as
+/// input, the sound device (or silence without one), and the frame loop around the scene runtime.
+/// </summary>
+internal sealed class DesktopApp
+{
+    private const string FallbackScene = "Gallery";
+    private const string Title = "Deuces Wild";
+
+    /// <summary>A screenshot waits this long for the first scene to settle (pictures loaded, sequences begun).</summary>
+    private const int SettleFrames = 30;
+
+    private const float LongestFrame = 0.1f;
+
+    private readonly DesktopOptions _options;
+
+    public DesktopApp(DesktopOptions options) => _options = options;
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        var log = new EngineLog();
+        string assets;
+        try
+        {
+            assets = AssetLocator.Find();
+        }
+        catch (DirectoryNotFoundException ex)
+        {
+            log.Error(ex.Message);
+            return 1;
+        }
+
+        var scene = StartScene(assets, log);
+        if (scene is null)
+        {
+            return 1;
+        }
+
+        NativeLog.Install();
+        var screen = new WindowScreen(_options.Orientation ?? ScreenOrientation.Portrait);
+        var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("no window could be opened (is there a display?)");
+            return 1;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Reshape(screen, _options.Size);
+        if (AudioDevice.Likely())
+        {
+            Raylib.InitAudioDevice();
+        }
+
+        var audio = Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput(log) : null;
+        if (audio is null)
+        {
+            log.Warning("no audio device: the game runs silent");
+        }
+
+        using var textures = new TextureCache(log);
+        using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
+        var input = new RaylibInput();
+        var services = new EngineServices
+        {
+            Screen = screen,
+            Input = input,
+            Audio = (IAudioOutput?)audio ?? new SilentAudioOutput(),
+            UrlOpener = new DesktopUrlOpener(log),
+            DataFolder = DataFolder(),
+        };
+        services.Log.Sink = log.Sink;
+        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameAssemblies(log) }, services);
+        runtime.AddSystem(new UiInput());
+        var renderer = new RaylibRenderer(textures, fonts);
+        var drawer = new SceneDrawer();
+        var exitCode = 0;
+        try
+        {
+            runtime.LoadSceneNow(scene);
+            exitCode = Loop(runtime, screen, input, audio, renderer, drawer, fonts, started, log);
+        }
+        catch (SceneLoadException ex)
+        {
+            log.Error(ex.Message);
+            exitCode = 1;
+        }
+        finally
+        {
+            audio?.Dispose();
+            textures.Dispose();
+            fonts.Dispose();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.CloseAudioDevice();
+            }
+
+            Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private static string DataFolder(string? wanted)
+    {
+        var folder = wanted ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "DeucesWild");
+        Directory.CreateDirectory(folder);
+        return Path.GetFullPath(folder);
+    }
+
+    private static List<Assembly> GameAssemblies(EngineLog log)
+    {
+        var found = new List<Assembly>();
+        foreach (var name in new[] { "Kelvo", "DeucesWild.Game" })
+        {
+            try
+            {
+                found.Add(Assembly.Load(new AssemblyName(name)));
+            }
+            catch (FileNotFoundException)
+            {
+                log.Warning($"assembly '{name}' is missing; its components cannot be loaded");
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Keeps the window's shape in step with the orientation, inside the monitor it is on.</summary>
+    private static void Reshape(WindowScreen screen, (int Width, int Height)? wanted)
+    {
+        screen.ReshapePending = false;
+        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (w, h) = WindowShape.For(screen.Orientation, mw, mh, wanted);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight())
+        {
+            return;
+        }
+
+        Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + ((mw - w) / 2), (int)origin.Y + ((mh - h) / 2));
+        }
+    }
+
+    private static void ToggleFullScreen(WindowScreen screen, (int Width, int Height)? wanted)
+    {
+        Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Reshape(screen, wanted);
+        }
+    }
+
+    private static CanvasViewport Viewport(SceneRuntime runtime) =>
+        new(Canvas.ResolveSize(runtime), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    private string DataFolder() => DataFolder(_options.DataDir);
+
+    private string? StartScene(string assets, EngineLog log)
+    {
+        bool Exists(string name) => File.Exists(Path.Combine(assets, "scenes", name + ".json"));
+        if (Exists(_options.Scene))
+        {
+            return _options.Scene;
+        }
+
+        if (!_options.SceneGiven && Exists(FallbackScene))
+        {
+            log.Warning($"the start-up scene '{_options.Scene}' is not in {Path.Combine(assets, "scenes")} yet; opening the '{FallbackScene}' scene instead");
+            return FallbackScene;
+        }
+
+        var known = Directory.Exists(Path.Combine(assets, "scenes"))
+            ? string.Join(", ", Directory.GetFiles(Path.Combine(assets, "scenes"), "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal))
+            : string.Empty;
+        log.Error($"no scene '{_options.Scene}' in {Path.Combine(assets, "scenes")} (there are: {known})");
+        return null;
+    }
+
+    private int Loop(SceneRuntime runtime, WindowScreen screen, RaylibInput input, RaylibAudioOutput? audio, RaylibRenderer renderer, SceneDrawer drawer, FontCache fonts, Stopwatch started, EngineLog log)
+    {
+        var frame = 0;
+        var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
+        var stats = new FrameStats();
+        while (!Raylib.WindowShouldClose())
+        {
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            {
+                ToggleFullScreen(screen, _options.Size);
+            }
+
+            if (screen.ReshapePending)
+            {
+                Reshape(screen, _options.Size);
+            }
+
+            var work = Stopwatch.StartNew();
+            input.Viewport = Viewport(runtime);
+            try
+            {
+                runtime.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+            }
+            catch (Exception ex)
+            {
+                // A fault inside one frame must not take the window down with it.
+                log.Error($"frame {frame + 1}: {ex}");
+            }
+
+            audio?.Update();
+            var viewport = Viewport(runtime);
+            renderer.Viewport = viewport;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            var area = viewport.CanvasArea;
+            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), (Canvas.Find(runtime)?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
+            drawer.Draw(runtime, renderer);
+            frame++;
+            stats.Add(work.Elapsed.TotalMilliseconds);
+            if (frame == 1)
+            {
+                log.Info($"first frame drawn {started.Elapsed.TotalMilliseconds:F0} ms after start ({drawer.DrawnObjects} objects)");
+            }
+
+            var done = frame >= lastFrame;
+            if (done && _options.Screenshot is { } file && !SaveScreenshot(file, log))
+            {
+                Raylib.EndDrawing();
+                return 1;
+            }
+
+            fonts.EndFrame();
+            Raylib.EndDrawing();
+            if (done)
+            {
+                break;
+            }
+        }
+
+        log.Info($"{frame} frames; work per frame {stats}");
+        return 0;
+    }
+
+    private static bool SaveScreenshot(string file, EngineLog log)
+    {
+        var path = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Pending draw calls are batched until the frame ends; submit them before reading the pixels back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            log.Error($"the screenshot could not be written to {path}");
+            return false;
+        }
+
+        log.Info($"screenshot saved to {path}");
+        return true;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Engine.Services;
+
+namespace DeucesWild.Desktop;
+
+/// <summary>The command line of the game.</summary>
+internal sealed class DesktopOptions
+{
+    public const string DefaultScene = "GameInit";
+
+    public const string Usage = """
+        Deuces Wild - video poker with the four deuces wild.
+
+        Usage: DeucesWild [options]
+
+          --data-dir DIR        folder for the saved game (default: the per-user data folder)
+          --scene NAME          scene to open (default: GameInit)
+          --orientation ORIENT  portrait or landscape window to start with
+          --size WxH            initial window size in pixels, e.g. 1280x720
+          --screenshot FILE     save the window as a PNG once the scene has settled, then quit
+          --frames N            quit after N frames
+          --help                show this text
+
+        Keys: F11 or Alt+Enter toggles full screen.
+        """;
+
+    public string? DataDir { get; private set; }
+
+    public string Scene { get; private set; } = DefaultScene;
+
+    public bool SceneGiven { get; private set; }
+
+    public ScreenOrientation? Orientation { get; private set; }
+
+    public (int Width, int Height)? Size { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; a bad one is reported through <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h" or "-?")
+            {
+                o.Help = true;
+                continue;
+            }
+
+            if (i + 1 >= args.Count || !arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                error = arg.StartsWith("--", StringComparison.Ordinal) ? $"{arg} needs a value" : $"unknown argument '{arg}'";
+                return null;
+            }
+
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    o.DataDir = value;
+                    break;
+                case "--scene":
+                    o.Scene = value;
+                    o.SceneGiven = true;
+                    break;
+                case "--orientation":
+                    o.Orientation = value.ToUpperInvariant() switch
+                    {
+                        "PORTRAIT" => ScreenOrientation.Portrait,
+                        "LANDSCAPE" => ScreenOrientation.LandscapeLeft,
+                        _ => null,
+                    };
+                    if (o.Orientation is null)
+                    {
+                        error = $"--orientation must be portrait or landscape, not '{value}'";
+                        return null;
+                    }
+
+                    break;
+                case "--size":
+                    var parts = value.Split('x', 'X');
+                    if (parts.Length != 2 || !TryPositive(parts[0], out var w) || !TryPositive(parts[1], out var h))
+                    {
+                        error = $"--size must look like 1280x720, not '{value}'";
+                        return null;
+                    }
+
+                    o.Size = (w, h);
+                    break;
+                case "--screenshot":
+                    o.Screenshot = value;
+                    break;
+                case "--frames":
+                    if (!TryPositive(value, out var n))
+                    {
+                        error = $"--frames must be a positive whole number, not '{value}'";
+                        return null;
+                    }
+
+                    o.Frames = n;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+
+        return o;
+    }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0 && value <= 100_000;
+}

@@ -1,0 +1,124 @@
+using Engine.Services;
+using Engine.Ui;
+using Raylib_cs;
+
+namespace DeucesWild.Desktop;
+
+/// <summary>
+/// The bundled fonts, rasterised at the pixel size they are drawn at, so text stays crisp at any
+/// window scale. An atlas not drawn for a while (after the window was resized, say) is let go.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    /// <summary>Above this size text is drawn from a scaled atlas; glyphs that big stay smooth anyway.</summary>
+    public const int LargestAtlas = 160;
+
+    private const int UnusedFramesBeforeUnload = 240;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<(string File, int Pixels), Entry> _fonts = [];
+    private readonly HashSet<string> _missing = [];
+    private readonly string _fontFolder;
+    private readonly EngineLog _log;
+    private int _frame;
+
+    public FontCache(string fontFolder, EngineLog log)
+    {
+        _fontFolder = fontFolder;
+        _log = log;
+    }
+
+    public int Count => _fonts.Count;
+
+    /// <summary>The atlas size for text drawn <paramref name="pixels"/> high.</summary>
+    public static int AtlasSize(float pixels) => Math.Clamp((int)MathF.Round(pixels), 6, LargestAtlas);
+
+    public Font Get(TextFont face, bool bold, int atlasPixels)
+    {
+        var file = FileFor(face, bold);
+        if (_fonts.TryGetValue((file, atlasPixels), out var entry))
+        {
+            entry.LastUsed = _frame;
+            return entry.Font;
+        }
+
+        var path = Path.Combine(_fontFolder, file);
+        if (!File.Exists(path))
+        {
+            if (_missing.Add(file))
+            {
+                _log.Warning($"font '{file}' is missing; using the built-in one");
+            }
+
+            return Raylib.GetFontDefault();
+        }
+
+        var font = Raylib.LoadFontEx(path, atlasPixels, Codepoints, Codepoints.Length);
+        if (font.Texture.Id == 0)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[(file, atlasPixels)] = new Entry(font) { LastUsed = _frame };
+        return font;
+    }
+
+    /// <summary>Called once per frame: lets go of atlases that were not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (key, entry) in _fonts.ToArray())
+        {
+            if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
+            {
+                Raylib.UnloadFont(entry.Font);
+                _fonts.Remove(key);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _fonts.Values)
+        {
+            Raylib.UnloadFont(entry.Font);
+        }
+
+        _fonts.Clear();
+    }
+
+    private static string FileFor(TextFont face, bool bold) => face switch
+    {
+        TextFont.Serif => bold ? "LinLibertine_RB.otf" : "LinLibertine_R.otf",
+        TextFont.Display => "Lato-Black.ttf",
+        _ => bold ? "Lato-Bold.ttf" : "Lato-Regular.ttf",
+    };
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        // Dashes, quotes, bullet, ellipsis, single guillemets, euro, minus, arrows, triangles and the four suits.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2039, 0x203A, 0x20AC, 0x2212,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2660, 0x2663, 0x2665, 0x2666]);
+        return [.. list];
+    }
+
+    private sealed class Entry(Font font)
+    {
+        public Font Font { get; } = font;
+
+        public int LastUsed { get; set; }
+    }
+}
