@@ -54,7 +54,7 @@ internal sealed class DesktopApp
         NativeLog.Install();
         var screen = new WindowScreen(_options.Orientation ?? ScreenOrientation.Portrait);
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -96,7 +96,7 @@ internal sealed class DesktopApp
         try
         {
             runtime.LoadSceneNow(scene);
-            exitCode = Loop(runtime, screen, input, audio, renderer, drawer, fonts, started, log);
+            exitCode = Loop(runtime, screen, input, audio, renderer, drawer, textures, fonts, started, log);
         }
         catch (SceneLoadException ex)
         {
@@ -105,6 +105,8 @@ internal sealed class DesktopApp
         }
         finally
         {
+            // Every component hears its end (and lets go of its sounds) before the devices close.
+            runtime.Shutdown();
             audio?.Dispose();
             textures.Dispose();
             fonts.Dispose();
@@ -204,7 +206,7 @@ internal sealed class DesktopApp
         return null;
     }
 
-    private int Loop(SceneRuntime runtime, WindowScreen screen, RaylibInput input, RaylibAudioOutput? audio, RaylibRenderer renderer, SceneDrawer drawer, FontCache fonts, Stopwatch started, EngineLog log)
+    private int Loop(SceneRuntime runtime, WindowScreen screen, RaylibInput input, RaylibAudioOutput? audio, RaylibRenderer renderer, SceneDrawer drawer, TextureCache textures, FontCache fonts, Stopwatch started, EngineLog log)
     {
         var frame = 0;
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
@@ -238,10 +240,14 @@ internal sealed class DesktopApp
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            var area = viewport.CanvasArea;
-            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), (Canvas.Find(runtime)?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
-            drawer.Draw(runtime, renderer);
+            DrawFrame(runtime, viewport, renderer, drawer);
+            if (textures.HasPending)
+            {
+                // Pictures seen for the first time are decoded together, then the frame is drawn again with them.
+                textures.LoadPending();
+                DrawFrame(runtime, viewport, renderer, drawer);
+            }
+
             frame++;
             stats.Add(work.Elapsed.TotalMilliseconds);
             if (frame == 1)
@@ -266,6 +272,14 @@ internal sealed class DesktopApp
 
         log.Info($"{frame} frames; work per frame {stats}");
         return 0;
+    }
+
+    private static void DrawFrame(SceneRuntime runtime, CanvasViewport viewport, RaylibRenderer renderer, SceneDrawer drawer)
+    {
+        Raylib.ClearBackground(Color.Black);
+        var area = viewport.CanvasArea;
+        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), (Canvas.Find(runtime)?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
+        drawer.Draw(runtime, renderer);
     }
 
     private static bool SaveScreenshot(string file, EngineLog log)

@@ -8,6 +8,7 @@ namespace DeucesWild.Desktop;
 /// <summary>The window's mouse and keyboard as canvas input, read once per frame.</summary>
 internal sealed class RaylibInput : IInputSource
 {
+    private readonly HashSet<KeyboardKey> _queued = [];
     private Vector2 _last = new(float.NaN);
 
     /// <summary>The mapping of the frame being run; set by the loop before each step.</summary>
@@ -35,6 +36,14 @@ internal sealed class RaylibInput : IInputSource
         }
 
         frame.WheelDelta = Raylib.GetMouseWheelMove();
+
+        // A key pressed and let go between two frames shows only in the queue of pressed keys.
+        _queued.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            _queued.Add((KeyboardKey)k);
+        }
+
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (native, key) in KeyMap.All)
         {
@@ -44,9 +53,13 @@ internal sealed class RaylibInput : IInputSource
                 continue;
             }
 
-            if (Raylib.IsKeyPressed(native))
+            if (Raylib.IsKeyPressed(native) || _queued.Contains(native))
             {
                 frame.KeyEvents.Add(new KeyEvent(key, true));
+                if (!Raylib.IsKeyDown(native))
+                {
+                    frame.KeyEvents.Add(new KeyEvent(key, false));
+                }
             }
             else if (Raylib.IsKeyReleased(native))
             {

@@ -2,12 +2,13 @@ using ArtGen.Backs;
 using ArtGen.Cards;
 using ArtGen.Common;
 using ArtGen.Sound;
+using ArtGen.Ui;
 
 namespace ArtGen;
 
 /// <summary>
 /// Regenerates every picture and sound of the game under the repository's
-/// assets folder. Usage: ArtGen [repository root] [--sheets review-folder] [--only cards|backs|sounds].
+/// assets folder. Usage: ArtGen [repository root] [--sheets review-folder] [--only cards|backs|sounds|ui].
 /// </summary>
 internal static class Program
 {
@@ -77,6 +78,16 @@ internal static class Program
         {
             SoundBank.WriteAll(Path.Combine(assets, "sounds"));
             Console.WriteLine($"Wrote {SoundBank.All.Count} sounds.");
+        }
+
+        if (only is null or "ui")
+        {
+            var count = UiWriter.Write(fonts, Path.Combine(assets, "ui"));
+            Console.WriteLine($"Wrote {count} table pictures.");
+            if (sheets is not null)
+            {
+                TableMockup.Write(assets, fonts, sheets);
+            }
         }
 
         return 0;
