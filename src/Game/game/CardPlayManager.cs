@@ -101,6 +101,12 @@ public sealed class CardPlayManager : Component
     {
         var type = EnumDefaultHelper.ConvertOrDefault(deckType, DeckType.LotusOne);
         var picture = DeckSpritesAssetDatabase.instance?.GetAsset(type);
+        if (picture is null)
+        {
+            // A design missing from the table keeps the back the cards already show.
+            return;
+        }
+
         foreach (var card in cards)
         {
             card.SetCardDeckImage(picture);
