@@ -31,6 +31,9 @@ public sealed class CardDisplay : Component
 
     public bool IsShown => _isShown;
 
+    /// <summary>Raised each time the face turns up, for presentation that follows the card.</summary>
+    public event Action? FaceShown;
+
     /// <summary>Bound to a tap on the card.</summary>
     public void ToggleHoldCardUI() => ToggleHoldCard(true);
 
@@ -56,6 +59,7 @@ public sealed class CardDisplay : Component
     {
         SetFaceUp(true);
         _isShown = true;
+        FaceShown?.Invoke();
         if (CardDisplayProfile?.CardNumber == 2)
         {
             // Deuces are wild: a dealt deuce is held as it turns up.

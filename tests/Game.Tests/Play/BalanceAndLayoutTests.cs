@@ -39,6 +39,19 @@ public sealed class BalanceAndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_first_launch_opens_the_landscape_table_with_the_starting_coins_and_writes_nothing()
+    {
+        _game.Boot();
+
+        Assert.Equal("GameLandscape", _game.ActiveScene);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, _game.Runner.Runtime.Services.Screen.Orientation);
+        Assert.Equal((1000L, 50L, 50L), (_game.State.Balance, _game.State.Bet, _game.State.BetIncrement));
+        Assert.Equal("1,000", _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Balance/Value").Value);
+        Assert.Equal("40,000", _game.Runner.Get<Engine.Ui.Text>("Canvas/PayTable/RoyalNatural/Amount").Value);
+        Assert.False(Directory.Exists(_game.DataFolder) && Directory.EnumerateFiles(_game.DataFolder).Any());
+    }
+
+    [Fact]
     public void The_game_over_screen_greets_a_game_started_with_nothing_left()
     {
         _game.Seed(s => (s.Balance, s.Bet) = (0, 50));
@@ -87,6 +100,7 @@ public sealed class BalanceAndLayoutTests : IDisposable
     [Fact]
     public void The_layout_switch_asks_first_then_reopens_the_same_game_in_the_other_layout()
     {
+        _game.Seed(s => s.Orientation = 1);
         _game.Boot();
         _game.WillDraw("3S 4H 8C JD KS").PressDeal();
         _game.FinishReveal();

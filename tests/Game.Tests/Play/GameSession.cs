@@ -18,6 +18,7 @@ internal sealed class GameSession : IDisposable
 {
     private readonly Queue<Random> _generators = new();
     private readonly bool _ownsFolder;
+    private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
     private int _seed = 7;
 
     public GameSession(string? dataFolder = null)
@@ -25,6 +26,7 @@ internal sealed class GameSession : IDisposable
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "deuces-play-" + Guid.NewGuid().ToString("N"));
         ResetProcessState();
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
         Runner = CreateRunner();
     }
 
@@ -93,6 +95,7 @@ internal sealed class GameSession : IDisposable
     {
         Runner.Runtime.Shutdown();
         ResetProcessState();
+        System.Globalization.CultureInfo.CurrentCulture = _culture;
         if (_ownsFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -115,7 +118,7 @@ internal sealed class GameSession : IDisposable
 
     private HeadlessRunner CreateRunner()
     {
-        var services = GameHost.CreateServices(DataFolder, RepositoryAssets.Root);
+        var services = GameHost.Configure(new EngineServices(), DataFolder, RepositoryAssets.Root);
         services.Audio = new RecordingAudioOutput();
         services.NewRandomGenerator = () => _generators.Count > 0 ? _generators.Dequeue() : new Random(_seed++);
         services.Random = new SystemRandomSource(new Random(3));
