@@ -1,0 +1,30 @@
+using BenchmarkDotNet.Attributes;
+using DeucesWild.Data;
+using Engine.Services;
+
+namespace DeucesWild.Bench;
+
+/// <summary>The steps of writing one saved file, to see where a save request spends its time.</summary>
+[MedianColumn]
+public class SaveStepBenchmarks
+{
+    private readonly SaltedKey _key = SaltedKey.Create(SaveFixture.Password);
+    private readonly byte[] _json = System.Text.Encoding.UTF8.GetBytes(new string('7', 420));
+    private readonly byte[] _file = new byte[900];
+    private string _folder = string.Empty;
+
+    [GlobalSetup]
+    public void Setup() => _folder = Directory.CreateTempSubdirectory("dw-bench-").FullName;
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    [Benchmark]
+    public byte[] DeriveKey() => SaveCipher.DeriveKey(SaveFixture.Password, _key.Salt);
+
+    [Benchmark]
+    public byte[] EncodeWithReadyKey() => SaveFileFormat.Encode(_json, _key);
+
+    [Benchmark]
+    public void AtomicWrite() => AtomicFile.WriteAllBytes(Path.Combine(_folder, "PlayerData"), _file);
+}

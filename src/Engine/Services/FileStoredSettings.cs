@@ -1,0 +1,129 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Engine.Services;
+
+/// <summary>
+/// Stored integer settings kept in one JSON file of the data folder. Changes stay in memory until
+/// <see cref="Flush"/>; a file that cannot be read counts as empty and is kept aside under an
+/// "unreadable" name when the next flush replaces it. Write failures are logged, never thrown.
+/// </summary>
+public sealed class FileStoredSettings : IStoredSettings
+{
+    public const string FileName = "Settings.json";
+
+    /// <summary>Far above any real settings file; a bigger one is not read into memory.</summary>
+    private const long MaxFileBytes = 1 << 20;
+
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly EngineLog _log;
+    private readonly Func<DateTime> _utcNow;
+    private bool _dirty;
+    private bool _unreadable;
+
+    public FileStoredSettings(string dataFolder, EngineLog log, Func<DateTime>? utcNow = null)
+    {
+        FilePath = Path.Combine(dataFolder, FileName);
+        _log = log;
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        Read();
+    }
+
+    public string FilePath { get; }
+
+    public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value && !_unreadable)
+        {
+            return;
+        }
+
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void Flush()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        try
+        {
+            if (_unreadable)
+            {
+                KeepAside();
+            }
+
+            var json = new JsonObject();
+            foreach (var (key, value) in _values)
+            {
+                json[key] = value;
+            }
+
+            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(json));
+            _dirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not write the settings file: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    private void KeepAside()
+    {
+        var aside = AtomicFile.MoveAside(FilePath, _utcNow());
+        _unreadable = false;
+        if (aside is not null)
+        {
+            _log.Warning($"The settings file could not be read; it was kept as \"{Path.GetFileName(aside)}\".");
+        }
+    }
+
+    private void Read()
+    {
+        if (!File.Exists(FilePath))
+        {
+            _unreadable = Directory.Exists(FilePath);
+            return;
+        }
+
+        try
+        {
+            if (new FileInfo(FilePath).Length > MaxFileBytes)
+            {
+                _unreadable = true;
+                return;
+            }
+
+            using var stream = File.OpenRead(FilePath);
+            if (JsonNode.Parse(stream) is not JsonObject obj)
+            {
+                _unreadable = true;
+                return;
+            }
+
+            foreach (var (key, node) in obj)
+            {
+                if (node is JsonValue value && value.TryGetValue<int>(out var number))
+                {
+                    _values[key] = number;
+                }
+                else
+                {
+                    _unreadable = true;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            _values.Clear();
+            _unreadable = true;
+        }
+    }
+}

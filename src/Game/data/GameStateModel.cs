@@ -1,0 +1,43 @@
+namespace DeucesWild.Data;
+
+/// <summary>
+/// The saved form of the live game state, under "PlayerData". The property order is the member order
+/// of the saved file, so new properties go at the end.
+/// </summary>
+public sealed class GameStateModel
+{
+    public long Balance { get; set; }
+
+    public long Bet { get; set; }
+
+    public long BetIncrement { get; set; }
+
+    public long Winnings { get; set; }
+
+    public int SavedGameState { get; set; }
+
+    /// <summary>Always written as 0: brightness lasts only while the game runs.</summary>
+    public int Brightness { get; set; }
+
+    public int CardSet { get; set; }
+
+    public int CardBack { get; set; }
+
+    public int FlipSpeed { get; set; }
+
+    public int Orientation { get; set; }
+
+    public long TotalWinnings { get; set; }
+
+    public long HighestWinnings { get; set; }
+
+    public long HighestBalance { get; set; }
+
+    public int Rounds { get; set; }
+
+    public string? Cards { get; set; }
+
+    public string? CardHistory { get; set; }
+
+    public string? HeldCards { get; set; }
+}

@@ -1,0 +1,158 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Engine.Services;
+
+namespace DeucesWild.Data;
+
+/// <summary>
+/// The keyed object store of the saved files: one model per identifier, one file per identifier in the
+/// data folder. Reads never throw: a file that cannot be read gives no model and is kept aside under an
+/// "unreadable" name before new data replaces it. Writes are atomic and their failures are logged.
+/// </summary>
+public sealed class SaveStore
+{
+    /// <summary>Far above any real saved file; a bigger one is not read into memory.</summary>
+    internal const long MaxFileBytes = 1 << 20;
+
+    private readonly EngineLog _log;
+    private readonly Func<DateTime> _utcNow;
+    private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
+    private readonly SaveKeyPrefetch _keys = new();
+    private string? _password;
+    private bool _reportedNoPassword;
+
+    public SaveStore(string dataFolder, EngineLog log, Func<DateTime>? utcNow = null)
+    {
+        DataFolder = dataFolder;
+        _log = log;
+        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>When on, files carry the encrypted layers; the game switches it on before any other use.</summary>
+    public bool Encoding { get; set; }
+
+    public void SetPassword(string? password)
+    {
+        _password = password;
+        if (password is not null)
+        {
+            _keys.Prepare(password);
+        }
+    }
+
+    public bool Exists(string identifier)
+    {
+        var path = PathOf(identifier);
+        return File.Exists(path) || Directory.Exists(path);
+    }
+
+    /// <summary>The model saved under <paramref name="identifier"/>, or null when it is missing or cannot be read.</summary>
+    public T? Load<T>(string identifier)
+        where T : class
+    {
+        var path = PathOf(identifier);
+        if (!Exists(identifier) || !HasPasswordOrReport())
+        {
+            return null;
+        }
+
+        try
+        {
+            if (!Directory.Exists(path) && new FileInfo(path).Length <= MaxFileBytes)
+            {
+                var json = Encoding ? SaveFileFormat.Decode(File.ReadAllBytes(path), _password!) : SaveFileFormat.WithoutBom(File.ReadAllBytes(path)).ToArray();
+                if (json is not null && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
+                {
+                    _unreadable.Remove(identifier);
+                    return model;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Whatever the damage, the file counts as unreadable (below); the game starts anew.
+        }
+
+        if (_unreadable.Add(identifier))
+        {
+            _log.Warning($"\"{identifier}\" could not be read; new data will replace it and the old file is kept aside.");
+        }
+
+        return null;
+    }
+
+    /// <summary>Writes <paramref name="model"/> under <paramref name="identifier"/>; false, logged, when that failed.</summary>
+    public bool Save<T>(string identifier, T model)
+        where T : class
+    {
+        var path = PathOf(identifier);
+        if (!HasPasswordOrReport())
+        {
+            return false;
+        }
+
+        try
+        {
+            var json = JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>());
+            var content = Encoding ? SaveFileFormat.Encode(json, _keys.Take(_password!)) : json;
+            if (_unreadable.Contains(identifier) || Directory.Exists(path))
+            {
+                KeepAside(identifier, path);
+            }
+
+            AtomicFile.WriteAllBytes(path, content);
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            _log.Error($"Could not save \"{identifier}\": {ex.GetType().Name}: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Blocks until the keys of the next saves are derived.</summary>
+    internal void WaitForPreparedKeys() => _keys.WaitUntilReady();
+
+    private void KeepAside(string identifier, string path)
+    {
+        var aside = AtomicFile.MoveAside(path, _utcNow());
+        _unreadable.Remove(identifier);
+        if (aside is not null)
+        {
+            _log.Warning($"The unreadable \"{identifier}\" was kept as \"{Path.GetFileName(aside)}\".");
+        }
+    }
+
+    private bool HasPasswordOrReport()
+    {
+        if (!Encoding || _password is not null)
+        {
+            return true;
+        }
+
+        if (!_reportedNoPassword)
+        {
+            _reportedNoPassword = true;
+            _log.Error("No save password is set: saved files are neither read nor written.");
+        }
+
+        return false;
+    }
+
+    private string PathOf(string identifier)
+    {
+        if (string.IsNullOrEmpty(identifier) || identifier.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || identifier is "." or ".."
+            || identifier.Contains('/', StringComparison.Ordinal) || identifier.Contains('\\', StringComparison.Ordinal))
+        {
+            throw new ArgumentException("A save identifier is a plain file name.", nameof(identifier));
+        }
+
+        return Path.Combine(DataFolder, identifier);
+    }
+
+    private static JsonTypeInfo<T> TypeInfo<T>() =>
+        SaveJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new NotSupportedException($"{typeof(T).Name} is not a saved model.");
+}

@@ -1,0 +1,53 @@
+namespace DeucesWild.Data;
+
+/// <summary>
+/// Lifetime statistics over all games, saved under "PlayerStats". The property order is the member
+/// order of the saved file; the ten hand counters carry the names of the winning hands.
+/// </summary>
+public sealed class StatsModel
+{
+    /// <summary>The all-time high balance of a new player: the starting balance of a first game.</summary>
+    public const long InitialHighestBalance = 1000;
+
+    public long AllTimeWinnings { get; set; }
+
+    public long AllTimeLoses { get; set; }
+
+    public long AllTimeBet { get; set; }
+
+    public int AllTimeRounds { get; set; }
+
+    public int AllTimeLosingRounds { get; set; }
+
+    public long HighestTotalWinnings { get; set; }
+
+    public long HighestWinnings { get; set; }
+
+    public long HighestBalance { get; set; } = InitialHighestBalance;
+
+    public int HighestRounds { get; set; }
+
+    public long HighestBet { get; set; }
+
+    public long HighestLoss { get; set; }
+
+    public int ThreeOfAKind { get; set; }
+
+    public int Straight { get; set; }
+
+    public int Flush { get; set; }
+
+    public int FullHouse { get; set; }
+
+    public int FourOfAKind { get; set; }
+
+    public int StraightFlush { get; set; }
+
+    public int FiveOfAKind { get; set; }
+
+    public int RoyalFlushWithDeuces { get; set; }
+
+    public int FourDeuces { get; set; }
+
+    public int RoyalFlushNoDeuces { get; set; }
+}
