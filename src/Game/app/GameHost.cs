@@ -17,15 +17,11 @@ public static class GameHost
     public static IReadOnlyList<Assembly> TypeAssemblies { get; } =
         [typeof(Component).Assembly, typeof(ActionEvent).Assembly, typeof(GameHost).Assembly];
 
-    /// <summary>Installs the stored settings and the save store (with its configured password) over <paramref name="dataFolder"/>.</summary>
+    /// <summary>Puts the game's stores over <paramref name="dataFolder"/> into the services.</summary>
     public static EngineServices Configure(EngineServices services, string dataFolder, string assetRoot)
     {
         services.DataFolder = dataFolder;
-        services.Settings = new FileStoredSettings(dataFolder, services.Log);
-        var store = new SaveStore(dataFolder, services.Log);
-        store.SetPassword(SavePassword.Resolve(assetRoot, services.Log)?.Value);
-        services.Register(store);
-        services.Register<IHighScoreStore>(new HighScoreStore(store));
+        SaveServices.Install(services, assetRoot);
         return services;
     }
 }

@@ -1,3 +1,6 @@
+using DeucesWild.Data;
+using DeucesWild.Events;
+using DeucesWild.Ui;
 using DeucesWild.Game;
 using Engine.Services;
 
@@ -68,7 +71,7 @@ public sealed class BalanceAndLayoutTests : IDisposable
         _game.Boot();
         using var journal = new EventJournal();
 
-        Events.EventAds.AdRewardFinish.Raise();
+        EventAds.AdRewardFinish.Raise();
 
         Assert.Equal(5000L, _game.State.Balance);
         Assert.False(_game.Runner.Find("Canvas/GameOver").ActiveSelf);
@@ -115,7 +118,7 @@ public sealed class BalanceAndLayoutTests : IDisposable
         _game.Runner.Step();
 
         Assert.Equal(ScreenOrientation.LandscapeLeft, _game.Runner.Runtime.Services.Screen.Orientation);
-        Assert.Equal(0, Ui.NumberFormat.CurrentOrientation);
+        Assert.Equal(0, NumberFormat.CurrentOrientation);
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal("3S 4H 8C JD KS", string.Join(' ', _game.TableCards()));
         Assert.Equal(950L, _game.State.Balance);

@@ -1,3 +1,6 @@
+using DeucesWild.Data;
+using DeucesWild.Events;
+using DeucesWild.Ui;
 using DeucesWild.App;
 using DeucesWild.Cards;
 using DeucesWild.Game;
@@ -46,11 +49,12 @@ internal sealed class GameSession : IDisposable
 
     public IEnumerable<string> PlayedSounds => Runner.Audio.Played.Select(p => Path.GetFileNameWithoutExtension(p.Clip.Path));
 
-    /// <summary>Writes a game state into the data folder before the game starts, as an earlier run would have.</summary>
-    public void Seed(Action<GameStateVariable> change)
+    /// <summary>Writes a saved game into the data folder before the game starts, as an earlier run would have.</summary>
+    public void Seed(Action<GameStateModel> change)
     {
-        change(State);
-        Runner.Runtime.Services.Get<Data.SaveStore>()!.Save(Data.Constants.KEY_DATA, Data.GameStateModelMapper.FromVariable(State));
+        var model = new GameStateModel { Balance = 1000, Bet = 50, BetIncrement = 50, Orientation = 1 };
+        change(model);
+        Assert.True(Runner.Runtime.Services.Get<SaveStore>()!.Save(Constants.KEY_DATA, model));
     }
 
     /// <summary>Runs the start-up scene until a game scene has had its first frame.</summary>
@@ -89,7 +93,7 @@ internal sealed class GameSession : IDisposable
     public string[] TableCards() => Cards.Select(c => c.CardDisplayProfile is { } p ? Describe(p) : "--").ToArray();
 
     public T? LoadSaved<T>(string identifier)
-        where T : class => Runner.Runtime.Services.Get<Data.SaveStore>()!.Load<T>(identifier);
+        where T : class => Runner.Runtime.Services.Get<SaveStore>()!.Load<T>(identifier);
 
     public void Dispose()
     {

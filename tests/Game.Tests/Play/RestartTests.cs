@@ -1,3 +1,6 @@
+using DeucesWild.Data;
+using DeucesWild.Events;
+using DeucesWild.Ui;
 using DeucesWild.Game;
 using Engine.Input;
 
@@ -69,7 +72,7 @@ public sealed class RestartTests : IDisposable
         Assert.Equal((50L, 1000L), (_game.State.Winnings, _game.State.Balance));
 
         // Any later save (a settings change, the layout switch) writes the paid balance with the ended round.
-        Events.EventData.SaveDataRequest.Raise();
+        EventData.SaveDataRequest.Raise();
         _game.Restart();
 
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);

@@ -1,3 +1,6 @@
+using DeucesWild.Data;
+using DeucesWild.Events;
+using DeucesWild.Ui;
 using DeucesWild.Game;
 using Engine.Input;
 
@@ -21,7 +24,7 @@ public sealed class RoundPlayTests : IDisposable
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal((950L, 1), (_game.State.Balance, _game.State.Rounds));
         Assert.Equal("27,14,46,1,35", _game.State.Cards);
-        var saved = _game.LoadSaved<Data.GameStateModel>(Data.Constants.KEY_DATA)!;
+        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         Assert.Equal(((int)GameStates.FirstDraw, 950L, "27,14,46,1,35"), (saved.SavedGameState, saved.Balance, saved.Cards));
 
         _game.FinishReveal();
@@ -62,7 +65,7 @@ public sealed class RoundPlayTests : IDisposable
         Assert.False(_game.Runner.Find("Canvas/PayTable/FiveOfAKind/Highlight").ActiveSelf);
         Assert.All(_game.Cards, c => Assert.False(c.IsShown || c.IsHeld));
         Assert.StartsWith("shuffle", _game.PlayedSounds.Last(), StringComparison.Ordinal);
-        Assert.Equal(1700L, _game.LoadSaved<Data.GameStateModel>(Data.Constants.KEY_DATA)!.Balance);
+        Assert.Equal(1700L, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Balance);
     }
 
     [Theory]
