@@ -1,0 +1,121 @@
+using DeucesWild.Events;
+using DeucesWild.Game;
+using Engine.Scenes;
+using Kelvo.Common;
+using Kelvo.Events;
+
+namespace DeucesWild.Data;
+
+/// <summary>
+/// Loads the saved game into the live game state once, before the first frame, and writes it on
+/// every save request. The statistics load during the announcement that precedes the game state.
+/// </summary>
+public sealed class GameStateManager : Component
+{
+    /// <summary>Bet steps below this are raised to it when a game is loaded.</summary>
+    private const long MinimumBetIncrement = 50;
+
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    protected override void OnCreated() => EventData.SaveDataRequest.AddListener(SaveDataRequest);
+
+    protected override void OnDestroyed() => EventData.SaveDataRequest.RemoveListener(SaveDataRequest);
+
+    protected override void Start()
+    {
+        SaveServices.Store(Runtime).Encoding = true;
+        EventData.SaveGameInitialized.Raise();
+        LoadData();
+    }
+
+    private void SaveDataRequest(EventParameter param) => SaveData();
+
+    private void SaveData()
+    {
+        if (gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        var model = new GameStateModel
+        {
+            Balance = state.Balance,
+            Bet = state.Bet,
+            BetIncrement = state.BetIncrement,
+            Winnings = state.Winnings,
+            SavedGameState = state.SavedGameState,
+            Brightness = 0,
+            CardSet = state.CardSet,
+            CardBack = state.CardBack,
+            FlipSpeed = state.FlipSpeed,
+            Orientation = state.Orientation,
+            TotalWinnings = state.TotalWinnings,
+            HighestWinnings = state.HighestWinnings,
+            HighestBalance = state.HighestBalance,
+            Rounds = state.Rounds,
+            Cards = state.Cards,
+            CardHistory = state.CardHistory,
+            HeldCards = state.HeldCards,
+        };
+
+        // A failed write is logged by the store; play goes on with the live state.
+        SaveServices.Store(Runtime).Save(Constants.KEY_DATA, model);
+    }
+
+    private void LoadData()
+    {
+        var store = SaveServices.Store(Runtime);
+        var model = store.Exists(Constants.KEY_DATA) ? store.Load<GameStateModel>(Constants.KEY_DATA) : null;
+        if (!LoadToGameState(model))
+        {
+            CreateNewData();
+        }
+    }
+
+    private void CreateNewData()
+    {
+        if (gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        LoadToGameState(new GameStateModel
+        {
+            Balance = state.StartingBalance,
+            Bet = state.StartingBet,
+            CardSet = 0,
+            CardBack = 0,
+        });
+    }
+
+    private bool LoadToGameState(GameStateModel? model)
+    {
+        if (model is null || gameStateVariable is not { } state)
+        {
+            return false;
+        }
+
+        state.Balance = model.Balance;
+        state.Bet = model.Bet;
+        state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
+        state.Winnings = model.Winnings;
+        state.SavedGameState = model.SavedGameState;
+        state.Brightness = 0;
+        state.CardSet = model.CardSet;
+        state.CardBack = model.CardBack;
+        state.FlipSpeed = model.FlipSpeed;
+        state.Orientation = model.Orientation;
+        state.TotalWinnings = model.TotalWinnings;
+        state.HighestWinnings = model.HighestWinnings;
+        state.HighestBalance = model.HighestBalance;
+        state.Rounds = model.Rounds;
+        state.Cards = model.Cards;
+        state.CardHistory = model.CardHistory;
+        state.HeldCards = model.HeldCards;
+
+        // A hand-edited or damaged round state would leave the deal button with nothing to do.
+        GameStateHelper.SetGameState(EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting));
+        return true;
+    }
+}

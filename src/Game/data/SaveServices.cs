@@ -1,0 +1,31 @@
+using Engine.Scenes;
+using Engine.Services;
+
+namespace DeucesWild.Data;
+
+/// <summary>
+/// Puts the save store and what depends on it into the engine's services: the store itself over the
+/// data folder, encoded, with the configured password; the record store of the game-over screen; and,
+/// for the desktop host, the stored settings kept in a file of the same folder.
+/// </summary>
+public static class SaveServices
+{
+    /// <summary>Installs the stores; the host calls it once, after setting the data folder.</summary>
+    public static SaveStore Install(EngineServices services, string assetRoot, bool fileSettings = true, Func<string, string?>? getEnvironment = null)
+    {
+        var store = new SaveStore(services.DataFolder, services.Log) { Encoding = true };
+        store.SetPassword(SavePassword.Resolve(assetRoot, services.Log, getEnvironment)?.Value);
+        services.Register(store);
+        services.Register<IHighScoreStore>(new HighScoreStore(store));
+        if (fileSettings)
+        {
+            services.Settings = new FileStoredSettings(services.DataFolder, services.Log);
+        }
+
+        return store;
+    }
+
+    /// <summary>The run's save store, installed on first use when the host did not (tests, tools).</summary>
+    public static SaveStore Store(SceneRuntime runtime) =>
+        runtime.Services.Get<SaveStore>() ?? Install(runtime.Services, runtime.Options.AssetRoot, fileSettings: false);
+}

@@ -1,0 +1,157 @@
+using DeucesWild.Events;
+using DeucesWild.Game;
+
+namespace DeucesWild.Tests.Data;
+
+public sealed class GameStateManagerTests : IDisposable
+{
+    private const string Full = """{"Balance":900,"Bet":100,"BetIncrement":250,"Winnings":40,"SavedGameState":1,"Brightness":0,"CardSet":3,"CardBack":12,"FlipSpeed":2,"Orientation":0,"TotalWinnings":600,"HighestWinnings":300,"HighestBalance":1500,"Rounds":9,"Cards":"12,40,3,27,51","CardHistory":"12,40,3,27,51","HeldCards":"0,3"}""";
+
+    private readonly GameFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Without_files_the_game_starts_new_and_writes_nothing_until_the_first_save_request()
+    {
+        _game.Start();
+
+        var s = _game.State;
+        Assert.Equal(
+            (1000L, 50L, 50L, 0L, 0, 0, 0, 0, 0, 0, 0L, 0L, 0L, 0, (string?)null, (string?)null, (string?)null),
+            (s.Balance, s.Bet, s.BetIncrement, s.Winnings, s.SavedGameState, s.Brightness, s.CardSet, s.CardBack, s.FlipSpeed, s.Orientation,
+                s.TotalWinnings, s.HighestWinnings, s.HighestBalance, s.Rounds, s.Cards, s.CardHistory, s.HeldCards));
+        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
+        Assert.Equal(["SaveGameInitialized (balance 3)", "GameStateChanged Waiting"], _game.Heard);
+        Assert.Empty(_game.Folder.Names());
+
+        EventData.SaveDataRequest.Raise();
+
+        Assert.Equal(["PlayerData"], _game.Folder.Names());
+        Assert.Equal(
+            """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null}""",
+            _game.Read("PlayerData"));
+        Assert.Empty(_game.Log);
+    }
+
+    [Fact]
+    public void A_saved_game_loads_field_by_field_and_its_round_state_is_announced()
+    {
+        _game.Write("PlayerData", Full);
+
+        _game.Start();
+
+        var s = _game.State;
+        Assert.Equal(
+            (900L, 100L, 250L, 40L, 1, 0, 3, 12, 2, 0, 600L, 300L, 1500L, 9, "12,40,3,27,51", "12,40,3,27,51", "0,3"),
+            (s.Balance, s.Bet, s.BetIncrement, s.Winnings, s.SavedGameState, s.Brightness, s.CardSet, s.CardBack, s.FlipSpeed, s.Orientation,
+                s.TotalWinnings, s.HighestWinnings, s.HighestBalance, s.Rounds, s.Cards, s.CardHistory, s.HeldCards));
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal(["SaveGameInitialized (balance 3)", "GameStateChanged FirstDraw"], _game.Heard);
+    }
+
+    [Fact]
+    public void A_save_request_writes_the_live_state_unclamped_but_never_its_brightness()
+    {
+        _game.Write("PlayerData", Full);
+        _game.Start();
+        _game.State.BetIncrement = 5;
+        _game.State.Brightness = 120;
+        _game.State.Cards = "1,2,3,4,5";
+
+        EventData.SaveDataRequest.Raise();
+
+        Assert.Equal(Full.Replace("\"BetIncrement\":250", "\"BetIncrement\":5", StringComparison.Ordinal).Replace("\"Cards\":\"12,40,3,27,51\"", "\"Cards\":\"1,2,3,4,5\"", StringComparison.Ordinal), _game.Read("PlayerData"));
+    }
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(-5, 50)]
+    [InlineData(50, 50)]
+    [InlineData(51, 51)]
+    [InlineData(long.MinValue, 50)]
+    [InlineData(long.MaxValue, long.MaxValue)]
+    public void A_stored_bet_increment_is_raised_to_at_least_50(long stored, long loaded)
+    {
+        _game.Write("PlayerData", $$"""{"Balance":10,"BetIncrement":{{stored}}}""");
+
+        _game.Start();
+
+        Assert.Equal((loaded, 10L), (_game.State.BetIncrement, _game.State.Balance));
+    }
+
+    [Fact]
+    public void A_stored_brightness_loads_as_zero()
+    {
+        _game.Write("PlayerData", """{"Brightness":120,"Balance":10}""");
+
+        _game.Start();
+
+        Assert.Equal((0, 10L), (_game.State.Brightness, _game.State.Balance));
+    }
+
+    [Fact]
+    public void A_file_lacking_some_members_loads_them_at_their_initial_values_and_the_rest_intact()
+    {
+        _game.Write("PlayerData", Full.Replace("\"Winnings\":40,", string.Empty, StringComparison.Ordinal).Replace(",\"HeldCards\":\"0,3\"", string.Empty, StringComparison.Ordinal));
+
+        _game.Start();
+
+        Assert.Equal((0L, (string?)null, 900L, 250L, 9, "12,40,3,27,51"), (_game.State.Winnings, _game.State.HeldCards, _game.State.Balance, _game.State.BetIncrement, _game.State.Rounds, _game.State.Cards));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void An_undeclared_saved_round_state_restarts_the_round_in_Waiting(int saved)
+    {
+        _game.Write("PlayerData", $$"""{"Balance":10,"SavedGameState":{{saved}}}""");
+
+        _game.Start();
+
+        Assert.Equal((GameStates.Waiting, 10L), (GameStateHelper.CurrentGameState, _game.State.Balance));
+    }
+
+    [Fact]
+    public void A_file_of_another_password_gives_new_data_which_the_next_save_writes_keeping_the_old_one_aside()
+    {
+        var foreign = LayeredFile.Build(Full, "zz1");
+        File.WriteAllBytes(_game.Folder["PlayerData"], foreign);
+
+        _game.Start();
+
+        Assert.Equal((1000L, 50L, GameStates.Waiting), (_game.State.Balance, _game.State.Bet, GameStateHelper.CurrentGameState));
+        EventData.SaveDataRequest.Raise();
+        var aside = Assert.Single(_game.Folder.Names(), n => n.StartsWith("PlayerData.unreadable-", StringComparison.Ordinal));
+        Assert.Equal(foreign, File.ReadAllBytes(_game.Folder[aside]));
+        Assert.Contains("\"Balance\":1000", _game.Read("PlayerData"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_and_play_goes_on_with_the_live_state()
+    {
+        _game.Start();
+        Directory.Delete(_game.Folder.Path);
+        File.WriteAllText(_game.Folder.Path, "a file where the data folder should be");
+        _game.State.Balance = 4321;
+
+        EventData.SaveDataRequest.Raise();
+
+        Assert.Equal(4321L, _game.State.Balance);
+        Assert.Equal(1, _game.Log.Count(line => line.StartsWith("Could not save", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_game.Log, line => line.Contains(GameFixture.Password, StringComparison.Ordinal) || line.Contains("4321", StringComparison.Ordinal));
+        File.Delete(_game.Folder.Path);
+    }
+
+    [Fact]
+    public void After_the_scene_is_gone_a_save_request_writes_nothing()
+    {
+        _game.Start();
+        _game.Runner.Runtime.Shutdown();
+
+        EventData.SaveDataRequest.Raise();
+
+        Assert.Empty(_game.Folder.Names());
+    }
+}
