@@ -1,4 +1,3 @@
-using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Ui;
 using DeucesWild.Game;

@@ -1,11 +1,9 @@
 using DeucesWild.Data;
-using DeucesWild.Events;
 using DeucesWild.Ui;
 using DeucesWild.App;
 using DeucesWild.Cards;
 using DeucesWild.Game;
 using DeucesWild.Tests.Cards;
-using DeucesWild.Ui;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Services;

@@ -1,6 +1,4 @@
-using DeucesWild.Data;
 using DeucesWild.Events;
-using DeucesWild.Ui;
 using DeucesWild.Game;
 using Engine.Input;
 
@@ -55,7 +53,7 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
         Assert.Equal("AS AH AC AD 2D", string.Join(' ', _game.TableCards()));
         Assert.Equal((750L, 1700L), (_game.State.Winnings, _game.State.Balance));
-        Assert.Equal([true, true, false, true, false], _game.Cards.Select(c => c.IsHeld));
+        Assert.Equal([true, true, false, true, false], Enumerable.Range(0, 5).Select(i => _game.Runner.Find($"Canvas/Table/Card{i}/Held").ActiveSelf));
 
         _game.Restart();
         Assert.Equal(1700L, _game.State.Balance);

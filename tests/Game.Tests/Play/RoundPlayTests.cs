@@ -1,6 +1,4 @@
 using DeucesWild.Data;
-using DeucesWild.Events;
-using DeucesWild.Ui;
 using DeucesWild.Game;
 using Engine.Input;
 
@@ -15,6 +13,8 @@ public sealed class RoundPlayTests : IDisposable
     [Fact]
     public void A_whole_round_deals_holds_draws_pays_and_starts_a_new_game()
     {
+        // Listening from before the game's own components, the journal sees each raise before its listeners' raises.
+        using var journal = new EventJournal();
         _game.Boot();
         Assert.Equal("Deal", _game.Caption);
         Assert.Equal((1000L, 50L), (_game.State.Balance, _game.State.Bet));
@@ -38,7 +38,7 @@ public sealed class RoundPlayTests : IDisposable
         Assert.Equal([true, true, false, true, false], _game.Cards.Select(c => c.IsHeld));
         Assert.Equal(3, _game.PlayedSounds.Count(s => s == "hold"));
 
-        using var journal = new EventJournal();
+        journal.Clear();
         _game.WillDraw("AC 2D").PressDeal();
         Assert.Equal(["GameStateChanged(SecondDraw)", "SaveDataRequest"], journal.Lines);
         Assert.Equal("AS AH AC AD 2D", string.Join(' ', _game.TableCards()));
