@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
+using DeucesWild.App;
+using DeucesWild.Data;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Input;
@@ -85,10 +86,10 @@ internal sealed class DesktopApp
             Input = input,
             Audio = (IAudioOutput?)audio ?? new SilentAudioOutput(),
             UrlOpener = new DesktopUrlOpener(log),
-            DataFolder = DataFolder(),
         };
         services.Log.Sink = log.Sink;
-        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameAssemblies(log) }, services);
+        GameHost.Configure(services, DataFolder(), assets);
+        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
         runtime.AddSystem(new UiInput());
         var renderer = new RaylibRenderer(textures, fonts);
         var drawer = new SceneDrawer();
@@ -119,31 +120,6 @@ internal sealed class DesktopApp
         }
 
         return exitCode;
-    }
-
-    private static string DataFolder(string? wanted)
-    {
-        var folder = wanted ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "DeucesWild");
-        Directory.CreateDirectory(folder);
-        return Path.GetFullPath(folder);
-    }
-
-    private static List<Assembly> GameAssemblies(EngineLog log)
-    {
-        var found = new List<Assembly>();
-        foreach (var name in new[] { "Kelvo", "DeucesWild.Game" })
-        {
-            try
-            {
-                found.Add(Assembly.Load(new AssemblyName(name)));
-            }
-            catch (FileNotFoundException)
-            {
-                log.Warning($"assembly '{name}' is missing; its components cannot be loaded");
-            }
-        }
-
-        return found;
     }
 
     /// <summary>Keeps the window's shape in step with the orientation, inside the monitor it is on.</summary>
@@ -183,7 +159,9 @@ internal sealed class DesktopApp
     private static CanvasViewport Viewport(SceneRuntime runtime) =>
         new(Canvas.ResolveSize(runtime), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-    private string DataFolder() => DataFolder(_options.DataDir);
+    /// <summary>The option's folder, else the environment's, else the per-user data folder of the platform.</summary>
+    private string DataFolder() =>
+        PersistentDataFolder.Resolve(_options.DataDir is { } folder ? [PersistentDataFolder.Option, folder] : []);
 
     private string? StartScene(string assets, EngineLog log)
     {

@@ -1,0 +1,253 @@
+using System.Collections;
+using System.Text;
+using DeucesWild.Cards;
+using DeucesWild.Events;
+using DeucesWild.Settings;
+using Engine.Scenes;
+using Engine.Timing;
+using Kelvo.Common;
+using Kelvo.Events;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// Puts cards on the five table positions: draws them, records the table, turns them up one by one
+/// and has the final hand evaluated; also restores an interrupted round and follows the chosen
+/// card back, face set and flip speed.
+/// </summary>
+public sealed class CardPlayManager : Component
+{
+    private const int TableSize = 5;
+
+    [EditorField]
+    private CardDrawManager? cardDrawManager;
+
+    [EditorField]
+    private CardSpriteManager? cardSpriteManager;
+
+    [EditorField]
+    private CardDisplay[] cards = [];
+
+    [EditorField]
+    private RandomAudioPlayer? cardFlipSounds;
+
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    private float _flipWait;
+    private float _flipSoundOffset;
+
+    public IReadOnlyList<CardDisplay> Cards => cards;
+
+    public void DrawCards()
+    {
+        if (cardDrawManager is null || gameStateVariable is null)
+        {
+            return;
+        }
+
+        var held = GetHeldCardsCount();
+        HideCards();
+        var drawn = cardDrawManager.DrawUniqueCards(TableSize - held);
+        var next = 0;
+        var table = new StringBuilder();
+        foreach (var card in cards)
+        {
+            if (!card.IsHeld && next < drawn.Count)
+            {
+                card.CardDisplayProfile = drawn[next++];
+                if (cardSpriteManager is not null)
+                {
+                    card.ClaimCardSprite(cardSpriteManager);
+                }
+            }
+
+            table.Append(',').Append(card.CardDisplayProfile?.CardID ?? 0);
+        }
+
+        gameStateVariable.HeldCards = GetHeldCardsIndexAsString();
+        gameStateVariable.Cards = table.ToString(1, table.Length - 1);
+        gameStateVariable.SavedGameState = (int)GameStateHelper.CurrentGameState;
+        EventData.SaveDataRequest.Raise();
+        StartSequence(RevealCards());
+    }
+
+    public void HideCards()
+    {
+        // A reveal still running belongs to the table being cleared.
+        StopAllSequences();
+        foreach (var card in cards)
+        {
+            if (!card.IsHeld)
+            {
+                card.HideCard();
+            }
+        }
+    }
+
+    public int GetHeldCardsCount() => cards.Count(c => c.IsHeld);
+
+    public void GetFlipSpeed()
+    {
+        (_flipWait, _flipSoundOffset) = (CardFlipSpeed)(gameStateVariable?.FlipSpeed ?? 0) switch
+        {
+            CardFlipSpeed.Fast => (0.08f, 0.1f),
+            CardFlipSpeed.Instant => (0f, 0f),
+            _ => (0.25f, 0.05f),
+        };
+    }
+
+    public void DeckChanged(int deckType)
+    {
+        var type = EnumDefaultHelper.ConvertOrDefault(deckType, DeckType.LotusOne);
+        var picture = DeckSpritesAssetDatabase.instance?.GetAsset(type);
+        if (picture is null)
+        {
+            // A design missing from the table keeps the back the cards already show.
+            return;
+        }
+
+        foreach (var card in cards)
+        {
+            card.SetCardDeckImage(picture);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        EventDeck.Changed.AddListener(DeckChanged);
+        EventCardSet.Changed.AddListener(CardSetChanged);
+        EventCards.CardFlipSpeedChanged.AddListener(GetFlipSpeed);
+    }
+
+    protected override void Start()
+    {
+        DeckChanged(gameStateVariable?.CardBack ?? 0);
+        GetFlipSpeed();
+        LoadState();
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventDeck.Changed.RemoveListener(DeckChanged);
+        EventCardSet.Changed.RemoveListener(CardSetChanged);
+        EventCards.CardFlipSpeedChanged.RemoveListener(GetFlipSpeed);
+    }
+
+    private IEnumerator RevealCards()
+    {
+        if (_flipWait == 0f)
+        {
+            cardFlipSounds?.Play();
+        }
+
+        foreach (var card in cards)
+        {
+            if (card.IsHeld)
+            {
+                continue;
+            }
+
+            // Read the timing afresh for every card, so a speed change applies from the next wait on.
+            if (_flipWait > 0f)
+            {
+                yield return Wait.Seconds(_flipWait);
+                cardFlipSounds?.Play();
+                yield return Wait.Seconds(_flipSoundOffset);
+            }
+
+            card.ShowCard();
+        }
+
+        EventCards.CardsRevealed.Raise();
+        Evaluate();
+    }
+
+    private void Evaluate()
+    {
+        if (GameStateHelper.CurrentGameState != GameStates.SecondDraw)
+        {
+            return;
+        }
+
+        var hand = new CardEvaluator(cards).EvaluateHand();
+        EventCards.CardsEvaluated.Raise(new CardEvaluationEventParameter(hand));
+    }
+
+    private void LoadState()
+    {
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting || cardDrawManager is null || gameStateVariable is null)
+        {
+            return;
+        }
+
+        var profiles = cardDrawManager.FindCardsByID(gameStateVariable.GetCardsIntArray());
+        if (profiles.Length != cards.Length)
+        {
+            // Only a damaged save lacks a full table: the round cannot go on, so it counts as never started.
+            Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh.");
+            gameStateVariable.SavedGameState = (int)GameStates.Waiting;
+            GameStateHelper.SetGameState(GameStates.Waiting);
+            return;
+        }
+
+        var held = gameStateVariable.GetHeldCardsHashSet();
+        for (var i = 0; i < profiles.Length && i < cards.Length; i++)
+        {
+            var card = cards[i];
+            card.InitializeOutside = true;
+            card.CardDisplayProfile = profiles[i];
+            if (cardSpriteManager is not null)
+            {
+                card.ClaimCardSprite(cardSpriteManager);
+            }
+
+            card.ShowCard();
+            if (held.Contains(i))
+            {
+                card.HoldCard(true);
+            }
+        }
+
+        Evaluate();
+    }
+
+    private void CardSetChanged(EventParameter param)
+    {
+        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } set || gameStateVariable is null || set.Value == gameStateVariable.CardSet)
+        {
+            return;
+        }
+
+        gameStateVariable.CardSet = set.Value;
+        cardSpriteManager?.GetUsedCardSet(set.Value);
+        ReloadCardSprites();
+    }
+
+    private void ReloadCardSprites()
+    {
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting || cardSpriteManager is null)
+        {
+            return;
+        }
+
+        foreach (var card in cards)
+        {
+            card.ClaimCardSprite(cardSpriteManager);
+        }
+    }
+
+    private void DeckChanged(EventParameter param)
+    {
+        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } deck || gameStateVariable is null || deck.Value == gameStateVariable.CardBack)
+        {
+            return;
+        }
+
+        gameStateVariable.CardBack = deck.Value;
+        DeckChanged(deck.Value);
+    }
+
+    private string GetHeldCardsIndexAsString() =>
+        string.Join(',', Enumerable.Range(0, cards.Length).Where(i => cards[i].IsHeld));
+}

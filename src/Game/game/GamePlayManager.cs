@@ -1,0 +1,284 @@
+using DeucesWild.Cards;
+using DeucesWild.Events;
+using DeucesWild.Ui;
+using Engine.Scenes;
+using Engine.Ui;
+using Kelvo.Events;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The deal/draw button's controller: moves the round through deal, draw, evaluation and new game,
+/// takes the bet, pays the hand, keeps the records, watches the balance and carries both resets.
+/// </summary>
+public sealed class GamePlayManager : Component
+{
+    public const string DealCaption = "Deal";
+    public const string DrawCaption = "Draw Next";
+    public const string NewGameCaption = "New Game";
+
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    [EditorField]
+    private CardPlayManager? cardPlayManager;
+
+    [EditorField]
+    private PayTableManager? payTableManager;
+
+    [EditorField]
+    private Button? dealButton;
+
+    [EditorField]
+    private Text? dealButtonText;
+
+    [EditorField]
+    private RandomAudioPlayer? shuffleSounds;
+
+    [EditorField]
+    private CardHandAudioPlayer? cardHandAudioPlayer;
+
+    [EditorField]
+    private SceneObject? tapCardsIndicator;
+
+    [EditorField]
+    private GameOverScreenManager? gameOverScreen;
+
+    [EditorField]
+    private SceneObject? resetConfirmationScreen;
+
+    private GameStateVariable State => gameStateVariable ?? throw new InvalidOperationException($"{SceneObject.Path}: no game state assigned");
+
+    /// <summary>The deal/draw button's press.</summary>
+    public void StartDeal()
+    {
+        SetTapCardsIndicatorActive(false);
+        if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
+        {
+            StartNewGame();
+            SetWinningsValue(0);
+            SyncDealButtonText();
+            BalanceWatch();
+            shuffleSounds?.Play();
+            State.SavedGameState = (int)GameStateHelper.CurrentGameState;
+            EventData.SaveDataRequest.Raise();
+            return;
+        }
+
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && State.Balance < State.Bet)
+        {
+            return;
+        }
+
+        ChangeGameState();
+        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
+        {
+            DeductBetToBalance();
+            State.UpdateRounds();
+        }
+
+        SetDealButtonActive(false);
+        cardPlayManager?.DrawCards();
+    }
+
+    public void ResetGame() => Reset(doubleBalance: false);
+
+    public void ResetGameWithDoubleBalance()
+    {
+        Reset(doubleBalance: true);
+        EventData.StatsBalanceUpdate.Raise(2000);
+    }
+
+    public void ResetGameWithDoubleBalance(EventParameter param) => ResetGameWithDoubleBalance();
+
+    protected override void OnCreated()
+    {
+        EventCards.CardsEvaluated.AddListener(CardsEvaluated);
+        EventCards.CardsRevealed.AddListener(CardsRevealed);
+        EventAds.AdRewardFinish.AddListener(ResetGameWithDoubleBalance);
+    }
+
+    protected override void Start()
+    {
+        if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
+        {
+            // A game saved after its round was paid comes back with the paid cards and the new-game caption.
+            ShowPaidRound();
+        }
+
+        SyncDealButtonText();
+        ControlTapCardsIndicator();
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        {
+            BalanceWatch();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventCards.CardsEvaluated.RemoveListener(CardsEvaluated);
+        EventCards.CardsRevealed.RemoveListener(CardsRevealed);
+        EventAds.AdRewardFinish.RemoveListener(ResetGameWithDoubleBalance);
+    }
+
+    private void Reset(bool doubleBalance)
+    {
+        State.ResetAll(doubleBalance);
+        EventCoins.CoinsBalanceChanged.Raise();
+        EventCoins.CoinsBetChanged.Raise();
+        EventCoins.CoinsWinningsChanged.Raise();
+        StartNewGame();
+        gameOverScreen?.Hide();
+        resetConfirmationScreen?.SetActive(false);
+        SyncDealButtonText();
+        SetDealButtonActive(true);
+    }
+
+    private void CardsRevealed(EventParameter param)
+    {
+        SyncDealButtonText();
+        SetDealButtonActive(true);
+        ControlTapCardsIndicator();
+    }
+
+    private void CardsEvaluated(EventParameter param)
+    {
+        if (ParameterExtensions.IsParameterOfType<CardEvaluationEventParameter>(param) is not { } evaluation)
+        {
+            return;
+        }
+
+        Payout(evaluation.Hand);
+        EndRound();
+        cardHandAudioPlayer?.Play((int)evaluation.Hand);
+    }
+
+    private void ChangeGameState()
+    {
+        switch (GameStateHelper.CurrentGameState)
+        {
+            case GameStates.FirstDraw:
+                GameStateHelper.SetGameState(GameStates.SecondDraw);
+                break;
+            case GameStates.Waiting:
+                GameStateHelper.SetGameState(GameStates.FirstDraw);
+                break;
+        }
+    }
+
+    private void StartNewGame()
+    {
+        GameStateHelper.SetGameState(GameStates.Waiting);
+        cardPlayManager?.HideCards();
+        EventData.SaveDataRequest.Raise();
+    }
+
+    private void EndRound()
+    {
+        GameStateHelper.SetGameState(GameStates.RoundEnded);
+
+        // The paid round must not be paid again by a game loaded from a later save.
+        State.SavedGameState = (int)GameStates.RoundEnded;
+    }
+
+    private void Payout(CardHands playerHand)
+    {
+        var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
+        SetWinningsValue(payout);
+        AddWinningsToBalance();
+        UpdateHighScores();
+        EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));
+    }
+
+    private void ShowPaidRound()
+    {
+        if (cardPlayManager is null || payTableManager is null || cardPlayManager.Cards.Any(c => c.CardDisplayProfile is null))
+        {
+            return;
+        }
+
+        payTableManager.GetPayout(new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand(), State.Bet);
+    }
+
+    private void SetWinningsValue(long value)
+    {
+        State.Winnings = value;
+        EventCoins.CoinsWinningsChanged.Raise();
+    }
+
+    private void DeductBetToBalance()
+    {
+        State.DeductBetToBalance();
+        EventCoins.CoinsBalanceChanged.Raise();
+    }
+
+    private void AddWinningsToBalance()
+    {
+        State.AddWinningsToBalance();
+        EventCoins.CoinsBalanceChanged.Raise();
+    }
+
+    private void UpdateHighScores()
+    {
+        State.UpdateHighestBalance();
+        State.UpdateHighestWinnings();
+        State.UpdateTotalWinnings();
+    }
+
+    private void SetBetValue(long value)
+    {
+        State.Bet = value;
+        EventCoins.CoinsBetChanged.Raise();
+    }
+
+    private void SyncDealButtonText()
+    {
+        if (dealButtonText is null)
+        {
+            return;
+        }
+
+        dealButtonText.Value = GameStateHelper.CurrentGameState switch
+        {
+            GameStates.Waiting => DealCaption,
+            GameStates.FirstDraw => DrawCaption,
+            GameStates.SecondDraw => NewGameCaption,
+            _ => dealButtonText.Value == DealCaption ? NewGameCaption : dealButtonText.Value,
+        };
+    }
+
+    private void SetDealButtonActive(bool active)
+    {
+        if (dealButton is not null)
+        {
+            dealButton.Interactable = active;
+        }
+    }
+
+    private void ControlTapCardsIndicator() => SetTapCardsIndicatorActive(GameStateHelper.CurrentGameState == GameStates.FirstDraw);
+
+    private void SetTapCardsIndicatorActive(bool active) => tapCardsIndicator?.SetActive(active);
+
+    private void BalanceWatch()
+    {
+        if (State.Balance < State.Bet)
+        {
+            SetBetValue(State.Balance);
+        }
+
+        if (State.Balance <= 0)
+        {
+            gameOverScreen?.Show();
+        }
+    }
+
+    private GameStatsEventParameter CreateStatsParamater(CardHands playerHand, long payout) => new()
+    {
+        Hand = playerHand,
+        Balance = State.Balance,
+        Bet = State.Bet,
+        TotalWinnings = State.TotalWinnings,
+        Payout = payout,
+        Rounds = State.Rounds,
+    };
+}

@@ -1,0 +1,129 @@
+using DeucesWild.Data;
+using DeucesWild.Ui;
+using DeucesWild.App;
+using DeucesWild.Cards;
+using DeucesWild.Game;
+using DeucesWild.Tests.Cards;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Services;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Play;
+
+/// <summary>
+/// The real game on the headless runner: the real start-up scene, scene files and assets, over a
+/// data folder of its own. A test chooses the cards of each deal and draw before pressing.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly Queue<Random> _generators = new();
+    private readonly bool _ownsFolder;
+    private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
+    private int _seed = 7;
+
+    public GameSession(string? dataFolder = null)
+    {
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "deuces-play-" + Guid.NewGuid().ToString("N"));
+        ResetProcessState();
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
+        Runner = CreateRunner();
+    }
+
+    public string DataFolder { get; }
+
+    public HeadlessRunner Runner { get; private set; }
+
+    public GameStateVariable State => Runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
+
+    public CardPlayManager CardPlay => Runner.Get<CardPlayManager>("Game/CardPlay");
+
+    public IReadOnlyList<CardDisplay> Cards => CardPlay.Cards;
+
+    public string Caption => Runner.Get<Text>("Canvas/Deal/Caption").Value;
+
+    public string ActiveScene => Runner.Runtime.ActiveScene?.Name ?? string.Empty;
+
+    public IEnumerable<string> PlayedSounds => Runner.Audio.Played.Select(p => Path.GetFileNameWithoutExtension(p.Clip.Path));
+
+    /// <summary>Writes a saved game into the data folder before the game starts, as an earlier run would have.</summary>
+    public void Seed(Action<GameStateModel> change)
+    {
+        var model = new GameStateModel { Balance = 1000, Bet = 50, BetIncrement = 50, Orientation = 1 };
+        change(model);
+        Assert.True(Runner.Runtime.Services.Get<SaveStore>()!.Save(Constants.KEY_DATA, model));
+    }
+
+    /// <summary>Runs the start-up scene until a game scene has had its first frame.</summary>
+    public GameSession Boot()
+    {
+        _generators.Clear();
+        _generators.Enqueue(KeyedRandom.InOrder());
+        Runner.Load(GameHost.StartScene);
+        Assert.True(Runner.RunUntil(() => ActiveScene is "GamePortrait" or "GameLandscape", 600), "no game scene opened");
+        Runner.Step();
+        return this;
+    }
+
+    /// <summary>Stops the game and starts it again from its saved files, as a player relaunching it would.</summary>
+    public GameSession Restart()
+    {
+        Runner.Runtime.Shutdown();
+        ResetProcessState();
+        Runner = CreateRunner();
+        return Boot();
+    }
+
+    /// <summary>The next draw from the deck yields these cards first, in this order (e.g. "AS 2H 10D").</summary>
+    public GameSession WillDraw(string cards)
+    {
+        _generators.Enqueue(KeyedRandom.Dealing(TestCards.Hand(cards).Select(c => c.CardID).ToArray()));
+        return this;
+    }
+
+    public void PressDeal() => Runner.Click("Canvas/Deal");
+
+    /// <summary>Steps until the reveal has shown every card and the button is back.</summary>
+    public void FinishReveal() =>
+        Assert.True(Runner.RunUntil(() => Runner.Get<Button>("Canvas/Deal").Interactable, 600), "the reveal did not end");
+
+    public string[] TableCards() => Cards.Select(c => c.CardDisplayProfile is { } p ? Describe(p) : "--").ToArray();
+
+    public T? LoadSaved<T>(string identifier)
+        where T : class => Runner.Runtime.Services.Get<SaveStore>()!.Load<T>(identifier);
+
+    public void Dispose()
+    {
+        Runner.Runtime.Shutdown();
+        ResetProcessState();
+        System.Globalization.CultureInfo.CurrentCulture = _culture;
+        if (_ownsFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private static string Describe(CardProfile card)
+    {
+        var rank = card.CardNumber switch { 1 => "A", 11 => "J", 12 => "Q", 13 => "K", var n => n.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        return rank + "DHSC"[(int)card.CardSuit];
+    }
+
+    /// <summary>The process-wide state a previous test or run may have left behind.</summary>
+    private static void ResetProcessState()
+    {
+        GameStateHelper.SetGameState(GameStates.Waiting);
+        NumberFormat.CurrentOrientation = 1;
+        AudioListener.Volume = 1f;
+    }
+
+    private HeadlessRunner CreateRunner()
+    {
+        var services = GameHost.Configure(new EngineServices(), DataFolder, RepositoryAssets.Root);
+        services.Audio = new RecordingAudioOutput();
+        services.NewRandomGenerator = () => _generators.Count > 0 ? _generators.Dequeue() : new Random(_seed++);
+        services.Random = new SystemRandomSource(new Random(3));
+        return new HeadlessRunner(RepositoryAssets.Root, GameHost.TypeAssemblies, services);
+    }
+}

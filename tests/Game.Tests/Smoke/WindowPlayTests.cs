@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using DeucesWild.App;
+using DeucesWild.Data;
+using DeucesWild.Game;
+using Engine.Services;
+
+namespace DeucesWild.Tests.Smoke;
+
+/// <summary>
+/// The real executable in a real window on a virtual display, played with real key presses and a
+/// mouse click; afterwards the saved file must hold the round. Skipped where no virtual display or
+/// input tool is installed (the CI script installs both).
+/// </summary>
+public sealed class WindowPlayTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "deuces-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData(0, "960x540", 351, 342)]
+    [InlineData(1, "540x960", 167, 526)]
+    public void A_round_played_in_the_window_is_drawn_and_saved(int orientation, string size, int cardX, int cardY)
+    {
+        Skip.IfNot(OnPath("xvfb-run") && OnPath("xdotool"), "needs xvfb-run and xdotool");
+        var game = Executable();
+        var data = Path.Combine(_folder, "data");
+        var shot = Path.Combine(_folder, "table.png");
+        var store = Store(data);
+        if (orientation == 1)
+        {
+            // A player who chose the portrait table last time gets it again.
+            store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 1000, Bet = 50, BetIncrement = 50, Orientation = 1 });
+        }
+
+        var (exitCode, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", Script(), game, data, shot, cardX.ToString(Invariant), cardY.ToString(Invariant), "--size", size);
+
+        Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
+        Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);
+        Assert.True(PngColours.CountDistinct(shot) > 500, "the screenshot is blank");
+        var saved = store.Load<GameStateModel>(Constants.KEY_DATA);
+        Assert.NotNull(saved);
+        Assert.Equal((int)GameStates.SecondDraw, saved.SavedGameState);
+        Assert.Equal((950L, 1, orientation), (saved.Balance, saved.Rounds, saved.Orientation));
+        Assert.Equal(5, saved.Cards!.Split(',').Length);
+
+        // The key held the first card, the click the second; a dealt deuce was held already and the input released it.
+        var dealt = saved.CardHistory!.Split(',').Take(5).Select(id => int.Parse(id, Invariant)).ToArray();
+        var expected = Enumerable.Range(0, 5).Where(p => (p < 2) != (dealt[p] % 13 == 2));
+        Assert.Equal(string.Join(',', expected), saved.HeldCards);
+    }
+
+    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
+    private static SaveStore Store(string data)
+    {
+        var services = GameHost.Configure(new EngineServices(), data, RepositoryAssets.Root);
+        var store = services.Get<SaveStore>()!;
+        store.Encoding = true;
+        return store;
+    }
+
+    private static string Script() => Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "play-round.sh");
+
+    private static string Executable()
+    {
+        var bin = Path.Combine(RepositoryAssets.Root, "..", "src", "Desktop", "bin");
+        var found = Directory.Exists(bin)
+            ? Directory.EnumerateFiles(bin, "DeucesWild", SearchOption.AllDirectories).OrderByDescending(File.GetLastWriteTimeUtc).FirstOrDefault()
+            : null;
+        return found ?? throw new FileNotFoundException("the desktop executable is not built under " + bin);
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    private static (int ExitCode, string Output) Run(string file, params string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
