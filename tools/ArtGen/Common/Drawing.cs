@@ -99,38 +99,28 @@ internal static class Drawing
 
     public static SKColor Darken(SKColor c, float t) => Mix(c, SKColors.Black.WithAlpha(c.Alpha), t);
 
-    public static SKPath RegularPolygon(float cx, float cy, float radius, int sides, float rotationDegrees = -90f)
-    {
-        using var pathBuilder = new SKPathBuilder();
-        for (var i = 0; i < sides; i++)
-        {
-            var a = (rotationDegrees + 360f * i / sides) * MathF.PI / 180f;
-            var p = new SKPoint(cx + radius * MathF.Cos(a), cy + radius * MathF.Sin(a));
-            if (i == 0)
-            {
-                pathBuilder.MoveTo(p);
-            }
-            else
-            {
-                pathBuilder.LineTo(p);
-            }
-        }
+    public static SKPath RegularPolygon(float cx, float cy, float radius, int sides, float rotationDegrees = -90f) =>
+        ClosedPath(Enumerable.Range(0, sides).Select(i => Polar(cx, cy, radius, rotationDegrees + (360f * i / sides))));
 
-        pathBuilder.Close();
-        return pathBuilder.Detach();
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points, float rotationDegrees = -90f) =>
+        ClosedPath(Enumerable.Range(0, points * 2).Select(i => Polar(cx, cy, i % 2 == 0 ? outer : inner, rotationDegrees + (180f * i / points))));
+
+    private static SKPoint Polar(float cx, float cy, float radius, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return new SKPoint(cx + radius * MathF.Cos(a), cy + radius * MathF.Sin(a));
     }
 
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points, float rotationDegrees = -90f)
+    private static SKPath ClosedPath(IEnumerable<SKPoint> corners)
     {
         using var pathBuilder = new SKPathBuilder();
-        for (var i = 0; i < points * 2; i++)
+        var first = true;
+        foreach (var p in corners)
         {
-            var r = i % 2 == 0 ? outer : inner;
-            var a = (rotationDegrees + 180f * i / points) * MathF.PI / 180f;
-            var p = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            if (i == 0)
+            if (first)
             {
                 pathBuilder.MoveTo(p);
+                first = false;
             }
             else
             {
