@@ -44,6 +44,11 @@ public sealed class WindowPlayTests : IDisposable
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);
         Assert.True(PngColours.CountDistinct(shot) > 500, "the screenshot is blank");
+        if (Environment.GetEnvironmentVariable(KeepShotsVariable) is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(shot, Path.Combine(keep, $"table-{(orientation == 1 ? "portrait" : "landscape")}.png"), overwrite: true);
+        }
         var saved = store.Load<GameStateModel>(Constants.KEY_DATA);
         Assert.NotNull(saved);
         Assert.Equal((int)GameStates.SecondDraw, saved.SavedGameState);
@@ -55,6 +60,9 @@ public sealed class WindowPlayTests : IDisposable
         var expected = Enumerable.Range(0, 5).Where(p => (p < 2) != (dealt[p] % 13 == 2));
         Assert.Equal(string.Join(',', expected), saved.HeldCards);
     }
+
+    /// <summary>Names a folder where the screenshots are kept for people to look at (the CI script sets it).</summary>
+    private const string KeepShotsVariable = "DEUCES_WILD_KEEP_SHOTS";
 
     private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 
