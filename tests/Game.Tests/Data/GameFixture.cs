@@ -24,6 +24,7 @@ internal sealed class GameFixture : IDisposable
         _assets.Scene("Main", """
             { "objects": [
               { "name": "Save", "components": [ { "type": "GameStateManager", "gameStateVariable": "GameState" } ] },
+              { "name": "Stats", "components": [ { "type": "GameStatsManager" } ] },
               { "name": "GameOver", "components": [ { "type": "GameOverScreenManager", "gameStateVariable": "GameState" } ] }
             ] }
             """);

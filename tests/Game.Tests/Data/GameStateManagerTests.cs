@@ -27,7 +27,7 @@ public sealed class GameStateManagerTests : IDisposable
 
         EventData.SaveDataRequest.Raise();
 
-        Assert.Equal(["PlayerData"], _game.Folder.Names());
+        Assert.Equal(["PlayerData", "PlayerStats"], _game.Folder.Names());
         Assert.Equal(
             """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null}""",
             _game.Read("PlayerData"));
@@ -139,7 +139,7 @@ public sealed class GameStateManagerTests : IDisposable
         EventData.SaveDataRequest.Raise();
 
         Assert.Equal(4321L, _game.State.Balance);
-        Assert.Equal(1, _game.Log.Count(line => line.StartsWith("Could not save", StringComparison.Ordinal)));
+        Assert.Equal(2, _game.Log.Count(line => line.StartsWith("Could not save", StringComparison.Ordinal)));
         Assert.DoesNotContain(_game.Log, line => line.Contains(GameFixture.Password, StringComparison.Ordinal) || line.Contains("4321", StringComparison.Ordinal));
         File.Delete(_game.Folder.Path);
     }

@@ -75,6 +75,29 @@ public sealed class SaveStoreFormatTests : IDisposable
     }
 
     [Fact]
+    public void Every_save_has_its_own_salt_and_IV_whether_its_key_was_prepared_or_not()
+    {
+        var salts = new List<string>();
+        var ivs = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            if (i % 5 == 0)
+            {
+                _store.WaitForPreparedKeys();
+            }
+
+            _store.Save("PlayerStats", new StatsModel { AllTimeRounds = i });
+            var data = Convert.FromBase64String(System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(_folder["PlayerStats"])[3..]));
+            salts.Add(Convert.ToHexString(data[..32]));
+            ivs.Add(Convert.ToHexString(data[32..64]));
+            Assert.Equal(i, _store.Load<StatsModel>("PlayerStats")?.AllTimeRounds);
+        }
+
+        Assert.Equal(12, salts.Distinct().Count());
+        Assert.Equal(12, ivs.Distinct().Count());
+    }
+
+    [Fact]
     public void Keys_prepared_for_an_earlier_password_are_not_used_after_a_change()
     {
         _store.Save("HighScore", new HighScoreModel());

@@ -1,0 +1,141 @@
+using DeucesWild.Cards;
+using DeucesWild.Events;
+using DeucesWild.Game;
+using Engine.Scenes;
+using Kelvo.Events;
+
+namespace DeucesWild.Data;
+
+/// <summary>
+/// Keeps the lifetime statistics: loads them when the save store is ready, counts every evaluated
+/// round, hands them to the statistics screen and saves them with the game state.
+/// </summary>
+public sealed class GameStatsManager : Component
+{
+    // Absent until the save store announces itself; nothing is counted or written before that.
+    private StatsModel? _stats;
+
+    protected override void OnCreated()
+    {
+        EventData.SaveGameInitialized.AddListener(Initialize);
+        EventGame.RoundEvaluated.AddListener(RoundEvaluated);
+        EventData.StatsDataRequest.AddListener(ReceiveStatsRequest);
+        EventData.StatsBalanceUpdate.AddListener(UpdateHighestBalance);
+        EventData.SaveDataRequest.AddListener(SaveDataRequest);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventData.SaveGameInitialized.RemoveListener(Initialize);
+        EventGame.RoundEvaluated.RemoveListener(RoundEvaluated);
+        EventData.StatsDataRequest.RemoveListener(ReceiveStatsRequest);
+        EventData.StatsBalanceUpdate.RemoveListener(UpdateHighestBalance);
+        EventData.SaveDataRequest.RemoveListener(SaveDataRequest);
+    }
+
+    private void Initialize(EventParameter param)
+    {
+        var store = SaveServices.Store(Runtime);
+        _stats = (store.Exists(Constants.KEY_STATS) ? store.Load<StatsModel>(Constants.KEY_STATS) : null) ?? new StatsModel();
+    }
+
+    private void RoundEvaluated(EventParameter param)
+    {
+        if (param.IsParameterOfType<GameStatsEventParameter>() is not { } round || _stats is not { } stats)
+        {
+            return;
+        }
+
+        CountHand(stats, round.Hand);
+        stats.AllTimeRounds++;
+        stats.AllTimeBet += round.Bet;
+        if (round.Rounds > stats.HighestRounds)
+        {
+            stats.HighestRounds = round.Rounds;
+        }
+
+        if (round.Bet > stats.HighestBet)
+        {
+            stats.HighestBet = round.Bet;
+        }
+
+        if (round.Hand != CardHands.Untagged)
+        {
+            stats.AllTimeWinnings += round.Payout;
+            if (round.Balance > stats.HighestBalance)
+            {
+                stats.HighestBalance = round.Balance;
+            }
+
+            if (round.TotalWinnings > stats.HighestTotalWinnings)
+            {
+                stats.HighestTotalWinnings = round.TotalWinnings;
+            }
+
+            if (round.Payout > stats.HighestWinnings)
+            {
+                stats.HighestWinnings = round.Payout;
+            }
+        }
+        else
+        {
+            stats.AllTimeLoses += round.Bet;
+            stats.AllTimeLosingRounds++;
+            if (round.Bet > stats.HighestLoss)
+            {
+                stats.HighestLoss = round.Bet;
+            }
+        }
+    }
+
+    private void ReceiveStatsRequest(EventParameter param)
+    {
+        if (param.IsParameterOfType<StatsModelEventParameter>() is { } request && _stats is { } stats)
+        {
+            request.Receiver(stats);
+        }
+    }
+
+    private void UpdateHighestBalance(EventParameter param)
+    {
+        if (param.IsParameterOfType<IntEventParameter>() is not { } balance || _stats is not { } stats)
+        {
+            return;
+        }
+
+        long value = balance.Value;
+        if (value > stats.HighestBalance)
+        {
+            stats.HighestBalance = value;
+            SaveData();
+        }
+    }
+
+    private void SaveDataRequest(EventParameter param) => SaveData();
+
+    private void SaveData()
+    {
+        // A failed write is logged by the store; the statistics stay live and go out with the next save.
+        if (_stats is { } stats)
+        {
+            SaveServices.Store(Runtime).Save(Constants.KEY_STATS, stats);
+        }
+    }
+
+    private static void CountHand(StatsModel stats, CardHands hand)
+    {
+        switch (hand)
+        {
+            case CardHands.ThreeOfAKind: stats.ThreeOfAKind++; break;
+            case CardHands.Straight: stats.Straight++; break;
+            case CardHands.Flush: stats.Flush++; break;
+            case CardHands.FullHouse: stats.FullHouse++; break;
+            case CardHands.FourOfAKind: stats.FourOfAKind++; break;
+            case CardHands.StraightFlush: stats.StraightFlush++; break;
+            case CardHands.FiveOfAKind: stats.FiveOfAKind++; break;
+            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces++; break;
+            case CardHands.FourDeuces: stats.FourDeuces++; break;
+            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces++; break;
+        }
+    }
+}
