@@ -54,6 +54,9 @@ public sealed class RoundPlayTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/PayTable/FiveOfAKind/Highlight").ActiveSelf);
         Assert.Equal("New Game", _game.Caption);
         Assert.Equal("win", _game.PlayedSounds.Last());
+        _game.Runner.Step();
+        Assert.True(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
+        Assert.Equal("WIN 750", _game.Runner.Get<Engine.Ui.Text>("Canvas/WinBanner/Plate/Amount").Value);
 
         journal.Clear();
         _game.PressDeal();
@@ -62,6 +65,7 @@ public sealed class RoundPlayTests : IDisposable
             journal.Lines);
         Assert.Equal("Deal", _game.Caption);
         Assert.Equal(0L, _game.State.Winnings);
+        Assert.False(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
         Assert.False(_game.Runner.Find("Canvas/PayTable/FiveOfAKind/Highlight").ActiveSelf);
         Assert.All(_game.Cards, c => Assert.False(c.IsShown || c.IsHeld));
         Assert.StartsWith("shuffle", _game.PlayedSounds.Last(), StringComparison.Ordinal);
