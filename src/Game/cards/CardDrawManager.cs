@@ -1,3 +1,4 @@
+using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
@@ -50,7 +51,7 @@ public sealed class CardDrawManager : Component
 
         if (gameStateVariable is not null)
         {
-            gameStateVariable.CardHistory = string.Join(",", _usedRoundOrder);
+            gameStateVariable.CardHistory = string.Join(Constants.SPLITTER_STRING, _usedRoundOrder);
         }
 
         return result;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using DeucesWild.Cards;
+using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using Engine.Scenes;
@@ -62,7 +63,7 @@ public sealed class CardPlayManager : Component
                 }
             }
 
-            table.Append(',').Append(card.CardDisplayProfile?.CardID ?? 0);
+            table.Append(Constants.SPLITTER_CHAR).Append(card.CardDisplayProfile?.CardID ?? 0);
         }
 
         gameStateVariable.HeldCards = GetHeldCardsIndexAsString();
@@ -249,5 +250,5 @@ public sealed class CardPlayManager : Component
     }
 
     private string GetHeldCardsIndexAsString() =>
-        string.Join(',', Enumerable.Range(0, cards.Length).Where(i => cards[i].IsHeld));
+        string.Join(Constants.SPLITTER_CHAR, Enumerable.Range(0, cards.Length).Where(i => cards[i].IsHeld));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeucesWild.Data;
 using Engine.Assets;
 
 namespace DeucesWild.Game;
@@ -9,9 +10,6 @@ namespace DeucesWild.Game;
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {
-    // The list separator of the saved card texts; to be taken from the save identifiers once they exist.
-    private const char ListSeparator = ',';
-
     public long StartingBalance;
     public long StartingBet;
     public long Balance;
@@ -112,7 +110,7 @@ public sealed class GameStateVariable : DataAsset
             yield break;
         }
 
-        foreach (var piece in input.Split(ListSeparator))
+        foreach (var piece in input.Split(Constants.SPLITTER_CHAR))
         {
             if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
             {
