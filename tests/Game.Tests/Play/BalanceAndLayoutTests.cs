@@ -100,6 +100,25 @@ public sealed class BalanceAndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_during_the_reveal_stops_it_and_leaves_a_table_ready_to_deal()
+    {
+        _game.Boot();
+        _game.WillDraw("3S 4H 8C JD KS").PressDeal();
+        _game.Runner.Step(20);
+
+        _game.Runner.Click("Canvas/Toolbar/Reset");
+        _game.Runner.Click("Canvas/ResetConfirm/Panel/Yes");
+        _game.Runner.RunSeconds(2f);
+
+        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
+        Assert.All(_game.Cards, c => Assert.False(c.IsShown));
+        Assert.True(_game.Runner.Get<Engine.Ui.Button>("Canvas/Deal").Interactable);
+        Assert.Equal("Deal", _game.Caption);
+        _game.PressDeal();
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+    }
+
+    [Fact]
     public void The_layout_switch_asks_first_then_reopens_the_same_game_in_the_other_layout()
     {
         _game.Seed(s => s.Orientation = 1);
