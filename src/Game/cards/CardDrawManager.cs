@@ -151,12 +151,23 @@ public sealed class CardDrawManager : Component
         // A damaged save cannot restore its table (the lookup finds no card), so its round counts as
         // not started and its history is not restored either.
         var history = gameStateVariable.GetCardHistoryHashSet();
-        if (!AreCardIDs(history) || !AreCardIDs(gameStateVariable.GetCardsIntArray()))
+        var table = gameStateVariable.GetCardsIntArray();
+        if (!AreCardIDs(history) || !AreCardIDs(table))
         {
             return;
         }
 
         _usedRoundCards = history;
         _usedRoundOrder = [.. history];
+
+        // The cards on the table were drawn this round even where a damaged history lost them; the
+        // draw must not deal them a second time.
+        foreach (var id in table)
+        {
+            if (_usedRoundCards.Add(id))
+            {
+                _usedRoundOrder.Add(id);
+            }
+        }
     }
 }

@@ -183,9 +183,10 @@ public sealed class CardPlayManager : Component
         }
 
         var profiles = cardDrawManager.FindCardsByID(gameStateVariable.GetCardsIntArray());
-        if (profiles.Length != cards.Length)
+        if (profiles.Length != cards.Length || profiles.DistinctBy(p => p.CardID).Count() != profiles.Length)
         {
-            // Only a damaged save lacks a full table: the round cannot go on, so it counts as never started.
+            // Only a damaged save lacks a full table or repeats a card of the one deck: the round cannot
+            // go on, so it counts as never started.
             Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh.");
             gameStateVariable.SavedGameState = (int)GameStates.Waiting;
             GameStateHelper.SetGameState(GameStates.Waiting);

@@ -144,6 +144,22 @@ public sealed class CardDrawManagerTests : IDisposable
         Assert.Empty(rest.Intersect([12, 40, 3, 27, 51]));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("12,40")]
+    public void The_cards_on_a_restored_table_stay_used_even_when_the_saved_history_misses_them(string? history)
+    {
+        _fixture.State.Cards = "12,40,3,27,51";
+        _fixture.State.CardHistory = history;
+        GameStateHelper.SetGameState(GameStates.FirstDraw);
+
+        _fixture.Started();
+        var rest = Ids(Deck.DrawUniqueCards(52));
+
+        Assert.Equal(47, rest.Length);
+        Assert.Empty(rest.Intersect([12, 40, 3, 27, 51]));
+    }
+
     [Fact]
     public void Waiting_restores_nothing_even_with_a_history()
     {

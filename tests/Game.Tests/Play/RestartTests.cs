@@ -85,14 +85,18 @@ public sealed class RestartTests : IDisposable
         Assert.Equal("Deal", _game.Caption);
     }
 
-    [Fact]
-    public void A_damaged_table_in_the_save_starts_the_round_afresh_instead_of_failing()
+    [Theory]
+    [InlineData("12,99,3,27,51")]
+    [InlineData("12,12,12,12,12")]
+    [InlineData("12,40,3,27,40")]
+    public void A_damaged_table_in_the_save_starts_the_round_afresh_instead_of_failing(string table)
     {
+        // One deck holds each card once: a repeated card would be paid as a hand no deal can give.
         _game.Seed(s =>
         {
             s.SavedGameState = (int)GameStates.SecondDraw;
-            s.Cards = "12,99,3,27,51";
-            s.CardHistory = "12,99,3,27,51";
+            s.Cards = table;
+            s.CardHistory = table;
             s.Balance = 700;
         });
 
