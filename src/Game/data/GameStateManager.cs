@@ -38,33 +38,20 @@ public sealed class GameStateManager : Component
             return;
         }
 
-        var model = new GameStateModel
-        {
-            Balance = state.Balance,
-            Bet = state.Bet,
-            BetIncrement = state.BetIncrement,
-            Winnings = state.Winnings,
-            SavedGameState = state.SavedGameState,
-            Brightness = 0,
-            CardSet = state.CardSet,
-            CardBack = state.CardBack,
-            FlipSpeed = state.FlipSpeed,
-            Orientation = state.Orientation,
-            TotalWinnings = state.TotalWinnings,
-            HighestWinnings = state.HighestWinnings,
-            HighestBalance = state.HighestBalance,
-            Rounds = state.Rounds,
-            Cards = state.Cards,
-            CardHistory = state.CardHistory,
-            HeldCards = state.HeldCards,
-        };
-
         // A failed write is logged by the store; play goes on with the live state.
-        SaveServices.Store(Runtime).Save(Constants.KEY_DATA, model);
+        SaveServices.Store(Runtime).Save(Constants.KEY_DATA, ModelOf(state));
     }
 
     private void LoadData()
     {
+        if (gameStateVariable is { IsLoaded: true } live)
+        {
+            // Loaded earlier in this run (the start-up scene, a layout switch): the live state is what
+            // the last save wrote, or newer when that save failed, so it is applied as if read back.
+            LoadToGameState(ModelOf(live));
+            return;
+        }
+
         var store = SaveServices.Store(Runtime);
         var model = store.Exists(Constants.KEY_DATA) ? store.Load<GameStateModel>(Constants.KEY_DATA) : null;
         if (!LoadToGameState(model))
@@ -72,6 +59,27 @@ public sealed class GameStateManager : Component
             CreateNewData();
         }
     }
+
+    private static GameStateModel ModelOf(GameStateVariable state) => new()
+    {
+        Balance = state.Balance,
+        Bet = state.Bet,
+        BetIncrement = state.BetIncrement,
+        Winnings = state.Winnings,
+        SavedGameState = state.SavedGameState,
+        Brightness = 0,
+        CardSet = state.CardSet,
+        CardBack = state.CardBack,
+        FlipSpeed = state.FlipSpeed,
+        Orientation = state.Orientation,
+        TotalWinnings = state.TotalWinnings,
+        HighestWinnings = state.HighestWinnings,
+        HighestBalance = state.HighestBalance,
+        Rounds = state.Rounds,
+        Cards = state.Cards,
+        CardHistory = state.CardHistory,
+        HeldCards = state.HeldCards,
+    };
 
     private void CreateNewData()
     {
@@ -113,6 +121,7 @@ public sealed class GameStateManager : Component
         state.Cards = model.Cards;
         state.CardHistory = model.CardHistory;
         state.HeldCards = model.HeldCards;
+        state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.
         GameStateHelper.SetGameState(EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting));

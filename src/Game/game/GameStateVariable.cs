@@ -10,6 +10,9 @@ namespace DeucesWild.Game;
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {
+    /// <summary>True once a saved game (or new data) was applied in this run; files never set it.</summary>
+    public bool IsLoaded { get; internal set; }
+
     public long StartingBalance;
     public long StartingBet;
     public long Balance;

@@ -119,6 +119,30 @@ public sealed class BalanceAndLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_layout_switch_after_failed_saves_keeps_the_game_being_played()
+    {
+        _game.Seed(s => (s.Balance, s.Rounds) = (5000, 41));
+        _game.Boot();
+        _game.WillDraw("KS KH KC 5D 9S").PressDeal();
+        _game.FinishReveal();
+
+        // The data folder goes away: every later save fails, and the file can no longer be read either.
+        Directory.Delete(_game.DataFolder, recursive: true);
+        File.WriteAllText(_game.DataFolder, "not a folder");
+        _game.WillDraw("3C 8H").PressDeal();
+        _game.FinishReveal();
+        _game.PressDeal();
+        _game.Runner.Click("Canvas/Toolbar/Rotate");
+        _game.Runner.Click("Canvas/RotateConfirm/Panel/Yes");
+        Assert.True(_game.Runner.RunUntil(() => _game.ActiveScene == "GameLandscape", 600));
+        _game.Runner.Step();
+
+        Assert.Equal((5000L, 42, GameStates.Waiting), (_game.State.Balance, _game.State.Rounds, GameStateHelper.CurrentGameState));
+        Assert.Equal("5,000", _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Balance/Value").Value);
+        File.Delete(_game.DataFolder);
+    }
+
+    [Fact]
     public void The_layout_switch_asks_first_then_reopens_the_same_game_in_the_other_layout()
     {
         _game.Seed(s => s.Orientation = 1);
