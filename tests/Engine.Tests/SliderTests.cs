@@ -32,6 +32,7 @@ public sealed class SliderTests : IDisposable
     [InlineData(0f, 1f, false, new[] { 300f, 500f, 650f, 150f }, new[] { 0.25f, 0.75f, 1f, 0f })]
     [InlineData(0.2f, 1f, false, new[] { 400f, 100f }, new[] { 0.6f, 0.2f })]
     [InlineData(0f, 10f, true, new[] { 213f, 233f, 590f, 900f }, new[] { 1f, 10f })]
+    [InlineData(0.5f, 2.5f, true, new[] { 650f }, new[] { 2f })]
     public void Dragging_along_the_track_sets_values_within_the_range(float min, float max, bool whole, float[] dragXs, float[] expected)
     {
         var runner = Load(min, max, whole);

@@ -181,7 +181,11 @@ public sealed class SceneObject
     {
         child.Parent?._children.Remove(child);
         child.Parent = this;
-        child.Scene = Scene;
+        if (Scene is not null)
+        {
+            Scene.SetSceneRecursive(child, Scene);
+        }
+
         if (index < 0 || index > _children.Count)
         {
             _children.Add(child);

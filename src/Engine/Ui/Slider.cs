@@ -138,7 +138,15 @@ public sealed class Slider : Component, IPointerHandler
             v = high;
         }
 
-        return wholeNumbers ? MathF.Round(v, MidpointRounding.AwayFromZero) : v;
+        if (!wholeNumbers)
+        {
+            return v;
+        }
+
+        // Rounding must not carry a whole value past a fractional limit.
+        var rounded = MathF.Round(v, MidpointRounding.AwayFromZero);
+        var (lowest, highest) = (MathF.Ceiling(low), MathF.Floor(high));
+        return lowest <= highest ? Math.Clamp(rounded, lowest, highest) : rounded;
     }
 
     private void Set(float newValue, bool notify)

@@ -124,7 +124,9 @@ public sealed class GameStateManager : Component
         state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.
-        GameStateHelper.SetGameState(EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting));
+        var round = EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting);
+        state.SavedGameState = (int)round;
+        GameStateHelper.SetGameState(round);
         return true;
     }
 }

@@ -7,7 +7,7 @@ namespace DeucesWild.Game;
 public sealed class RandomAudioPlayer : Component
 {
     [EditorField]
-    private AudioSource[] audioSources = [];
+    private AudioSource?[] audioSources = [];
 
     public void Play()
     {
@@ -16,6 +16,7 @@ public sealed class RandomAudioPlayer : Component
             return;
         }
 
-        audioSources[Runtime.Services.Random.Range(0, audioSources.Length)].Play();
+        // An entry left empty in the scene plays nothing.
+        audioSources[Runtime.Services.Random.Range(0, audioSources.Length)]?.Play();
     }
 }

@@ -111,6 +111,7 @@ public sealed class GameStateManagerTests : IDisposable
         _game.Start();
 
         Assert.Equal((GameStates.Waiting, 10L), (GameStateHelper.CurrentGameState, _game.State.Balance));
+        Assert.Equal((int)GameStates.Waiting, _game.State.SavedGameState);
     }
 
     [Fact]
