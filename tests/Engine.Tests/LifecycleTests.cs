@@ -135,6 +135,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Objects_made_at_run_time_join_the_lifecycle_and_can_be_kept_across_loads()
+    {
+        _assets.Scene("Next", """{ "objects": [] }""");
+        var (runner, journal) = Load("""{ "objects": [ { "name": "Root" } ] }""");
+        var made = runner.Runtime.CreateObject("Made", runner.Find("Root"));
+        var kept = runner.Runtime.CreateObject("Kept");
+
+        made.AddComponent<Recorder>();
+        kept.AddComponent<Recorder>();
+        runner.Runtime.KeepAcrossLoads(kept);
+        Assert.Equal(["?.created", "?.enabled", "?.created", "?.enabled"], journal);
+
+        runner.Runtime.LoadScene("Next");
+        runner.Step();
+
+        Assert.Equal(["?.start", "?.start", "?.update", "?.update", "?.disabled", "?.destroyed"], journal.Skip(4));
+        Assert.Same(kept, runner.Runtime.Find("Kept"));
+        Assert.Null(runner.Runtime.Find("Root/Made"));
+    }
+
+    [Fact]
     public void Shutdown_destroys_every_object_persistent_ones_included()
     {
         var (runner, journal) = Load("""

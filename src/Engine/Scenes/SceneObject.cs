@@ -139,20 +139,6 @@ public sealed class SceneObject
         return current;
     }
 
-    /// <summary>True when <paramref name="other"/> is this object or lies under it.</summary>
-    public bool IsSelfOrAncestorOf(SceneObject other)
-    {
-        for (var o = other; o is not null; o = o.Parent)
-        {
-            if (o == this)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Adds a component at run time; it is created (and enabled when active) at once.</summary>
     public T AddComponent<T>()
         where T : Component, new()

@@ -56,9 +56,6 @@ public sealed class SceneRuntime
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>()
-        where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
-
     /// <summary>Replaces the loaded scenes by <paramref name="sceneName"/> at the end of this frame.</summary>
     public void LoadScene(string sceneName) => _pendingSingle = sceneName;
 
@@ -100,8 +97,6 @@ public sealed class SceneRuntime
 
         return null;
     }
-
-    public Scene? GetScene(string name) => _scenes.FirstOrDefault(s => s.Name == name);
 
     /// <summary>Every object of every scene in draw order (depth first, scenes in load order).</summary>
     public IEnumerable<SceneObject> AllObjects()
