@@ -64,6 +64,7 @@ internal sealed class DesktopApp
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(assets);
         Raylib.SetTargetFPS(60);
         Reshape(screen, _options.Size);
         if (AudioDevice.Likely())
@@ -90,7 +91,9 @@ internal sealed class DesktopApp
         services.Log.Sink = log.Sink;
         GameHost.Configure(services, DataFolder(), assets);
         var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
-        runtime.AddSystem(new UiInput());
+        var ui = new UiInput();
+        runtime.AddSystem(ui);
+        runtime.AddSystem(new PointerCursor(ui));
         var renderer = new RaylibRenderer(textures, fonts);
         var drawer = new SceneDrawer();
         var exitCode = 0;
@@ -120,6 +123,20 @@ internal sealed class DesktopApp
         }
 
         return exitCode;
+    }
+
+    /// <summary>The window's icon: the table's gold coin.</summary>
+    private static void SetIcon(string assets)
+    {
+        var path = Path.Combine(assets, "ui", "coin.png");
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var icon = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>Keeps the window's shape in step with the orientation, inside the monitor it is on.</summary>

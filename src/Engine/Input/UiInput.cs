@@ -28,6 +28,9 @@ public sealed class UiInput : IFrameSystem
     /// <summary>The handler holding the current press, if any.</summary>
     public IPointerHandler? Pressed => _pressed;
 
+    /// <summary>The button under the pointer, if any (a desktop shows a pointing hand over it).</summary>
+    public Button? Hovered => _hovered;
+
     public void BeforeUpdate(SceneRuntime runtime)
     {
         _runtime = runtime;
