@@ -178,7 +178,7 @@ internal sealed class DesktopApp
 
     /// <summary>The option's folder, else the environment's, else the per-user data folder of the platform.</summary>
     private string DataFolder() =>
-        PersistentDataFolder.Resolve(_options.DataDir is { } folder ? [PersistentDataFolder.Option, folder] : []);
+        PersistentDataFolder.Resolve(_options.DataDir);
 
     private string? StartScene(string assets, EngineLog log)
     {

@@ -54,13 +54,22 @@ internal sealed class DesktopOptions
                 continue;
             }
 
-            if (i + 1 >= args.Count || !arg.StartsWith("--", StringComparison.Ordinal))
+            string value;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=', StringComparison.Ordinal) is var eq and > 2)
+            {
+                // "--name=value" is the same as "--name value".
+                (arg, value) = (arg[..eq], arg[(eq + 1)..]);
+            }
+            else if (i + 1 >= args.Count || !arg.StartsWith("--", StringComparison.Ordinal))
             {
                 error = arg.StartsWith("--", StringComparison.Ordinal) ? $"{arg} needs a value" : $"unknown argument '{arg}'";
                 return null;
             }
+            else
+            {
+                value = args[++i];
+            }
 
-            var value = args[++i];
             switch (arg)
             {
                 case "--data-dir":

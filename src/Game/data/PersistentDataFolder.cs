@@ -4,7 +4,7 @@ namespace DeucesWild.Data;
 /// Where the saved files and stored settings live: the "--data-dir DIR" option (or "--data-dir=DIR")
 /// first, then the environment variable DEUCES_WILD_DATA, then the per-user application data folder of
 /// the platform ("DeucesWild" under LocalApplicationData, which is $XDG_DATA_HOME or ~/.local/share on
-/// Linux). The desktop host calls <see cref="Resolve"/> and hands the result to the engine services.
+/// Linux). The desktop host resolves it once at start and hands it to the engine services.
 /// </summary>
 public static class PersistentDataFolder
 {
@@ -15,9 +15,13 @@ public static class PersistentDataFolder
     public const string FolderName = "DeucesWild";
 
     /// <summary>The full path of the data folder; it is created by the first save, not here.</summary>
-    public static string Resolve(IReadOnlyList<string> args, Func<string, string?>? getEnvironment = null, Func<string>? platformFolder = null)
+    public static string Resolve(IReadOnlyList<string> args, Func<string, string?>? getEnvironment = null, Func<string>? platformFolder = null) =>
+        Resolve(FromArguments(args), getEnvironment, platformFolder);
+
+    /// <summary>The same, for a host that has parsed its options already: <paramref name="option"/> is the option's value, if given.</summary>
+    public static string Resolve(string? option, Func<string, string?>? getEnvironment = null, Func<string>? platformFolder = null)
     {
-        if (FullPath(FromArguments(args)) is { } fromOption)
+        if (FullPath(option) is { } fromOption)
         {
             return fromOption;
         }

@@ -6,7 +6,8 @@
 set -euo pipefail
 game=$1 data=$2 shot=$3 click_x=$4 click_y=$5
 shift 5
-"$game" --data-dir "$data" --frames 720 --screenshot "$shot" "$@" &
+# The "--name=value" form of the options, which the README documents beside "--name value".
+"$game" --data-dir="$data" --frames 720 --screenshot "$shot" "$@" &
 pid=$!
 wid=$(timeout 30 xdotool search --sync --onlyvisible --name "Deuces Wild" | head -n 1)
 xdotool windowfocus --sync "$wid"
