@@ -59,16 +59,19 @@ public sealed class SceneRuntime
     /// <summary>Replaces the loaded scenes by <paramref name="sceneName"/> at the end of this frame.</summary>
     public void LoadScene(string sceneName) => _pendingSingle = sceneName;
 
-    /// <summary>Replaces the loaded scenes at once (start-up and tests).</summary>
+    /// <summary>
+    /// Replaces the loaded scenes at once (start-up and tests). The new scene is built in full before
+    /// the old ones go, so a scene that fails to load throws and leaves the current ones as they were.
+    /// </summary>
     public Scene LoadSceneNow(string sceneName)
     {
+        var loaded = Loader.Load(sceneName, replacing: true);
         foreach (var scene in _scenes.ToArray())
         {
             UnloadScene(scene);
         }
 
         _scenes.Clear();
-        var loaded = Loader.Load(sceneName);
         _scenes.Add(loaded.Scene);
         ActiveScene = loaded.Scene;
         loaded.Activate();
@@ -188,7 +191,15 @@ public sealed class SceneRuntime
         if (_pendingSingle is { } single)
         {
             _pendingSingle = null;
-            LoadSceneNow(single);
+            try
+            {
+                LoadSceneNow(single);
+            }
+            catch (SceneLoadException ex)
+            {
+                // The game goes on in the scene it has rather than in an empty window.
+                Services.Log.Error($"scene '{single}' not loaded: {ex.Message}");
+            }
         }
 
         foreach (var op in _pendingAdditive.ToArray())
