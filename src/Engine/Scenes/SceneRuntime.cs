@@ -21,7 +21,8 @@ public sealed class SceneRuntime
         Options = options;
         Services = services ?? new EngineServices();
         Clock = new Clock();
-        Sequences = new SequenceScheduler(Clock);
+        Faults = new FaultWatch(Clock, options.RepeatedFaultSeconds);
+        Sequences = new SequenceScheduler(Clock, (sequence, ex) => ReportFault(sequence.Owner, "sequence", ex));
         Lifecycle = new Lifecycle(this);
         Types = new TypeRegistry(options.TypeAssemblies);
         Assets = new AssetStore(this);
@@ -36,6 +37,9 @@ public sealed class SceneRuntime
     public Clock Clock { get; }
 
     public SequenceScheduler Sequences { get; }
+
+    /// <summary>Faults caught in frames; the host stops when one keeps coming back.</summary>
+    public FaultWatch Faults { get; }
 
     public Lifecycle Lifecycle { get; }
 
@@ -177,13 +181,37 @@ public sealed class SceneRuntime
         Lifecycle.RunStarts();
         foreach (var system in _systems.ToArray())
         {
-            system.BeforeUpdate(this);
+            try
+            {
+                system.BeforeUpdate(this);
+            }
+            catch (Exception ex) when (!Options.RethrowComponentErrors)
+            {
+                ReportFault(null, system.GetType().Name, ex);
+            }
         }
 
         Lifecycle.RunUpdates();
         Sequences.Tick();
         Lifecycle.FlushDestroys();
         RunPendingLoads();
+        Faults.EndFrame();
+    }
+
+    /// <summary>
+    /// Logs a fault caught inside a frame with the path of the object it came from, so the frame goes
+    /// on; tests ask for it to be thrown instead.
+    /// </summary>
+    internal void ReportFault(Component? owner, string what, Exception ex)
+    {
+        if (Options.RethrowComponentErrors)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex).Throw();
+        }
+
+        var where = owner is null ? what : $"{what} of {owner.GetType().Name} on {owner.SceneObject.Path}";
+        Services.Log.Error($"{where}: {ex}");
+        Faults.Report(where, ex);
     }
 
     private void RunPendingLoads()
