@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Loading;
 using Engine.Services;
+using Engine.Threading;
 using Engine.Timing;
 
 namespace Engine.Scenes;
@@ -49,6 +50,12 @@ public sealed class SceneRuntime
 
     public SceneFileLoader Loader { get; }
 
+    /// <summary>Work handed over from other threads; it runs at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Live objects on the overlay layer; drawing skips its second pass while there are none.</summary>
+    public int OverlayObjects { get; internal set; }
+
     /// <summary>Holds the objects that were marked to persist when their scene was replaced.</summary>
     public Scene PersistentScene { get; }
 
@@ -80,6 +87,25 @@ public sealed class SceneRuntime
         ActiveScene = loaded.Scene;
         loaded.Activate();
         return loaded.Scene;
+    }
+
+    /// <summary>
+    /// Builds the objects of a scene file as persistent roots, so they outlive every later scene load
+    /// until destroyed (overlays such as a full-screen advertisement).
+    /// </summary>
+    public IReadOnlyList<SceneObject> LoadPersistent(string sceneName)
+    {
+        var loaded = Loader.Load(sceneName);
+        var roots = loaded.Scene.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            loaded.Scene.RemoveRoot(root);
+            root.Persistent = true;
+            PersistentScene.AddRoot(root);
+        }
+
+        Lifecycle.CreateAll(loaded.Components);
+        return roots;
     }
 
     /// <summary>Loads a scene beside the current ones; it is there at the end of the next frame.</summary>
@@ -178,6 +204,7 @@ public sealed class SceneRuntime
     public void Step(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
+        MainThread.Drain(ReportPostedFailure);
         Lifecycle.RunStarts();
         foreach (var system in _systems.ToArray())
         {
@@ -212,6 +239,16 @@ public sealed class SceneRuntime
         var where = owner is null ? what : $"{what} of {owner.GetType().Name} on {owner.SceneObject.Path}";
         Services.Log.Error($"{where}: {ex}");
         Faults.Report(where, ex);
+    }
+
+    private void ReportPostedFailure(Exception ex)
+    {
+        if (Options.RethrowComponentErrors)
+        {
+            throw new InvalidOperationException("work posted to the main thread failed", ex);
+        }
+
+        Services.Log.Error($"work posted to the main thread failed: {ex}");
     }
 
     private void RunPendingLoads()
