@@ -231,6 +231,12 @@ internal sealed class DesktopApp
                 log.Error($"frame {frame + 1}: {ex}");
             }
 
+            if (runtime.Faults.Fatal is { } fatal)
+            {
+                log.Error(fatal);
+                return 1;
+            }
+
             audio?.Update();
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
