@@ -35,6 +35,9 @@ public sealed class Button : Component, IPointerHandler
     private Key altShortcut;
 
     [EditorField]
+    private Key[] moreShortcuts = [];
+
+    [EditorField]
     private ColorRgba normalColor = ColorRgba.White;
 
     [EditorField]
@@ -84,7 +87,7 @@ public sealed class Button : Component, IPointerHandler
 
     bool IPointerHandler.HandlesDrag => false;
 
-    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut);
+    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut || Array.IndexOf(moreShortcuts, key) >= 0);
 
     void IPointerHandler.PointerDown(Vector2 position)
     {
@@ -143,11 +146,24 @@ public sealed class Button : Component, IPointerHandler
         EndPress(click: true, other: _pointerPressed);
     }
 
+    /// <summary>Ends a key press without a click: its release will not be seen.</summary>
+    internal void KeyCancel()
+    {
+        if (!_keyPressed)
+        {
+            return;
+        }
+
+        _keyPressed = false;
+        EndPress(click: false, other: _pointerPressed);
+    }
+
     protected internal override void OnCreated()
     {
         onClick ??= new CallList();
         onPress ??= new CallList();
         onRelease ??= new CallList();
+        moreShortcuts ??= [];
         targetGraphic ??= GetComponent<Image>() ?? GetComponent<Graphic>();
         RefreshTint();
     }
