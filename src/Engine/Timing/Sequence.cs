@@ -58,7 +58,12 @@ public sealed class Sequence
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                // A last step that hid its own object has stopped the sequence and emptied the stack.
+                if (_stack.Count > 0)
+                {
+                    _stack.Pop();
+                }
+
                 continue;
             }
 
