@@ -97,12 +97,13 @@ public sealed class GameStatsManager : Component
 
     private void UpdateHighestBalance(EventParameter param)
     {
-        if (param.IsParameterOfType<IntEventParameter>() is not { } balance || _stats is not { } stats)
+        // The amount is widened from the int payload, or read whole from a long one.
+        var amount = param.IsParameterOfType<IntEventParameter>()?.Value ?? param.IsParameterOfType<LongEventParameter>()?.Value;
+        if (amount is not { } value || _stats is not { } stats)
         {
             return;
         }
 
-        long value = balance.Value;
         if (value > stats.HighestBalance)
         {
             stats.HighestBalance = value;
