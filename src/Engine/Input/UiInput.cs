@@ -273,9 +273,21 @@ public sealed class UiInput : IFrameSystem
         {
             foreach (var c in _nodes[i].Object.Components)
             {
+                if (c is FocusGroup { IsEnabled: true } group && IsInside(group, _nodes[i]) && group.TakeKey(key, out var answer))
+                {
+                    if (answer is { Interactable: true, IsEnabled: true })
+                    {
+                        _keyPresses[key] = answer;
+                        answer.KeyPress();
+                        Refresh();
+                    }
+
+                    return;
+                }
+
                 if (c is Button { IsEnabled: true } button && button.HasShortcut(key) && IsReachable(button, _nodes[i]))
                 {
-                    if (button.Interactable)
+                    if (button.Interactable && button.ShortcutReady)
                     {
                         _keyPresses[key] = button;
                         button.KeyPress();
@@ -286,6 +298,20 @@ public sealed class UiInput : IFrameSystem
                 }
             }
         }
+    }
+
+    /// <summary>Whether nothing covers the middle of the group: a window over it takes its keys.</summary>
+    private bool IsInside(FocusGroup group, UiNode node)
+    {
+        for (var o = TopmostTarget(new Vector2(node.Rect.CenterX, node.Rect.CenterY)); o is not null; o = o.Parent)
+        {
+            if (o == group.SceneObject)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsReachable(Button button, UiNode node) =>

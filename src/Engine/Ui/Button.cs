@@ -34,6 +34,10 @@ public sealed class Button : Component, IPointerHandler
     [EditorField]
     private Key altShortcut;
 
+    /// <summary>Seconds after the button appears during which its shortcuts do nothing, so a key already on its way does not answer it.</summary>
+    [EditorField]
+    private float shortcutDelay;
+
     [EditorField]
     private Key[] moreShortcuts = [];
 
@@ -51,6 +55,7 @@ public sealed class Button : Component, IPointerHandler
 
     private bool _pointerPressed;
     private bool _keyPressed;
+    private double _enabledAt;
 
     public CallList OnClick => onClick;
 
@@ -88,6 +93,9 @@ public sealed class Button : Component, IPointerHandler
     bool IPointerHandler.HandlesDrag => false;
 
     public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut || Array.IndexOf(moreShortcuts, key) >= 0);
+
+    /// <summary>False for a moment after the button appears (its shortcut delay).</summary>
+    public bool ShortcutReady => Runtime.Clock.UnscaledTime - _enabledAt >= shortcutDelay;
 
     void IPointerHandler.PointerDown(Vector2 position)
     {
@@ -167,6 +175,8 @@ public sealed class Button : Component, IPointerHandler
         targetGraphic ??= GetComponent<Image>() ?? GetComponent<Graphic>();
         RefreshTint();
     }
+
+    protected internal override void OnEnabled() => _enabledAt = Runtime.Clock.UnscaledTime;
 
     protected internal override void Update() => RefreshTint();
 
