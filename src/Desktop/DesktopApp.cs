@@ -90,6 +90,7 @@ internal sealed class DesktopApp
             UrlOpener = new DesktopUrlOpener(log),
         };
         services.Log.Sink = log.Sink;
+        ProcessState.Reset();
         GameHost.Configure(services, DataFolder(), assets);
         var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
         var ui = new UiInput();
