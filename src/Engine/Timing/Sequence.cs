@@ -69,7 +69,12 @@ public sealed class Sequence
 
             if (!moved)
             {
-                _stack.Pop();
+                // A last step that hid its own object has stopped the sequence and emptied the stack.
+                if (_stack.Count > 0)
+                {
+                    _stack.Pop();
+                }
+
                 continue;
             }
 
