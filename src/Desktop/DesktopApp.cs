@@ -81,6 +81,7 @@ internal sealed class DesktopApp
         using var textures = new TextureCache(log);
         using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
         var input = new RaylibInput();
+        input.Hook(log.Warning);
         var services = new EngineServices
         {
             Screen = screen,
@@ -208,8 +209,7 @@ internal sealed class DesktopApp
         var stats = new FrameStats();
         while (!Raylib.WindowShouldClose())
         {
-            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
             {
                 ToggleFullScreen(screen, _options.Size);
             }
@@ -229,6 +229,12 @@ internal sealed class DesktopApp
             {
                 // A fault inside one frame must not take the window down with it.
                 log.Error($"frame {frame + 1}: {ex}");
+            }
+
+            if (runtime.Faults.Fatal is { } fatal)
+            {
+                log.Error(fatal);
+                return 1;
             }
 
             audio?.Update();
