@@ -17,8 +17,8 @@ public sealed class GamePlayManager : Component
     public const string DrawCaption = "Draw Next";
     public const string NewGameCaption = "New Game";
 
-    [EditorField]
-    private GameStateVariable? gameStateVariable;
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
 
     [EditorField]
     private CardPlayManager? cardPlayManager;
@@ -47,7 +47,7 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private SceneObject? resetConfirmationScreen;
 
-    private GameStateVariable State => gameStateVariable ?? throw new InvalidOperationException($"{SceneObject.Path}: no game state assigned");
+    private GameStateVariable State => gameStateVariable;
 
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
