@@ -38,7 +38,7 @@ internal sealed class DesktopApp
         string assets;
         try
         {
-            assets = AssetLocator.Find();
+            assets = AssetLocator.Find(environmentVariable: GameHost.AssetsEnvironmentVariable);
         }
         catch (DirectoryNotFoundException ex)
         {
@@ -90,7 +90,7 @@ internal sealed class DesktopApp
         services.Screen = screen;
         services.Input = input;
         services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
-        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
+        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies, RequiredServices = GameHost.RequiredServices }, services);
         var ui = new UiInput();
         runtime.AddSystem(ui);
         runtime.AddSystem(new PointerCursor(ui));
