@@ -53,7 +53,11 @@ internal sealed class DesktopApp
         }
 
         NativeLog.Install();
-        var screen = new WindowScreen(_options.Orientation ?? ScreenOrientation.Portrait);
+        var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
+        services.Log.Sink = log.Sink;
+        GameHost.Configure(services, DataFolder(), assets);
+        services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
+        var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
@@ -82,15 +86,9 @@ internal sealed class DesktopApp
         using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
         var input = new RaylibInput();
         input.Hook(log.Warning);
-        var services = new EngineServices
-        {
-            Screen = screen,
-            Input = input,
-            Audio = (IAudioOutput?)audio ?? new SilentAudioOutput(),
-            UrlOpener = new DesktopUrlOpener(log),
-        };
-        services.Log.Sink = log.Sink;
-        GameHost.Configure(services, DataFolder(), assets);
+        services.Screen = screen;
+        services.Input = input;
+        services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
         var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
         var ui = new UiInput();
         runtime.AddSystem(ui);

@@ -14,6 +14,7 @@ internal sealed class RaylibInput : IInputSource
     private readonly WindowInputQueue _queue = new();
     private readonly HashSet<KeyboardKey> _queued = [];
     private Vector2 _last = new(float.NaN);
+    private bool _wasReachable = true;
 
     /// <summary>The mapping of the frame being run; set by the loop before each step.</summary>
     public CanvasViewport Viewport { get; set; }
@@ -59,6 +60,12 @@ internal sealed class RaylibInput : IInputSource
     private InputFrame PollState()
     {
         var frame = new InputFrame();
+
+        // A release that happens outside the window or while another window has the focus never
+        // reaches us, so a press must not outlive the pointer or the focus.
+        var reachable = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        frame.Interrupted = _wasReachable && !reachable;
+        _wasReachable = reachable;
         var position = Viewport.ToCanvas(Raylib.GetMousePosition());
         frame.PointerPosition = position;
         if (position != _last)

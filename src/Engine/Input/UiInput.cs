@@ -37,6 +37,12 @@ public sealed class UiInput : IFrameSystem
         var frame = runtime.Services.Input.Poll();
         Refresh();
         DropDeadPress();
+        if (frame.Interrupted)
+        {
+            EndAllPresses();
+        }
+
+        DropCoveredPresses();
         foreach (var e in frame.PointerEvents)
         {
             PointerPosition = e.Position;
@@ -74,6 +80,7 @@ public sealed class UiInput : IFrameSystem
             }
         }
 
+        DropCoveredPresses();
         UpdateHover();
     }
 
@@ -146,6 +153,53 @@ public sealed class UiInput : IFrameSystem
             _pressed.PointerCancel();
             _pressed = null;
         }
+    }
+
+    private void EndAllPresses()
+    {
+        _pressed?.PointerCancel();
+        _pressed = null;
+        foreach (var button in _keyPresses.Values)
+        {
+            button.KeyCancel();
+        }
+
+        _keyPresses.Clear();
+        Refresh();
+    }
+
+    /// <summary>A window opened over a held button ends its press, as if the pointer had been taken away.</summary>
+    private void DropCoveredPresses()
+    {
+        if (_pressed is Button pressed && !IsReachable(pressed))
+        {
+            _pressed = null;
+            ((IPointerHandler)pressed).PointerCancel();
+            Refresh();
+        }
+
+        foreach (var (key, button) in _keyPresses)
+        {
+            if (!IsReachable(button))
+            {
+                _keyPresses.Remove(key);
+                button.KeyCancel();
+                Refresh();
+            }
+        }
+    }
+
+    private bool IsReachable(Button button)
+    {
+        foreach (var node in _nodes)
+        {
+            if (node.Object == button.SceneObject)
+            {
+                return IsReachable(button, node);
+            }
+        }
+
+        return false;
     }
 
     private void Down(Vector2 position)

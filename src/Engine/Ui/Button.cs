@@ -39,6 +39,9 @@ public sealed class Button : Component, IPointerHandler
     private float shortcutDelay;
 
     [EditorField]
+    private Key[] moreShortcuts = [];
+
+    [EditorField]
     private ColorRgba normalColor = ColorRgba.White;
 
     [EditorField]
@@ -89,7 +92,7 @@ public sealed class Button : Component, IPointerHandler
 
     bool IPointerHandler.HandlesDrag => false;
 
-    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut);
+    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut || Array.IndexOf(moreShortcuts, key) >= 0);
 
     /// <summary>False for a moment after the button appears (its shortcut delay).</summary>
     public bool ShortcutReady => Runtime.Clock.UnscaledTime - _enabledAt >= shortcutDelay;
@@ -151,11 +154,24 @@ public sealed class Button : Component, IPointerHandler
         EndPress(click: true, other: _pointerPressed);
     }
 
+    /// <summary>Ends a key press without a click: its release will not be seen.</summary>
+    internal void KeyCancel()
+    {
+        if (!_keyPressed)
+        {
+            return;
+        }
+
+        _keyPressed = false;
+        EndPress(click: false, other: _pointerPressed);
+    }
+
     protected internal override void OnCreated()
     {
         onClick ??= new CallList();
         onPress ??= new CallList();
         onRelease ??= new CallList();
+        moreShortcuts ??= [];
         targetGraphic ??= GetComponent<Image>() ?? GetComponent<Graphic>();
         RefreshTint();
     }
