@@ -64,6 +64,7 @@ internal sealed class DesktopApp
 
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
         services.Log.Sink = log.Sink;
+        ProcessState.Reset();
         try
         {
             GameHost.Configure(services, dataFolder, assets);
