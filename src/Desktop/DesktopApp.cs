@@ -55,6 +55,7 @@ internal sealed class DesktopApp
         NativeLog.Install();
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
         services.Log.Sink = log.Sink;
+        ProcessState.Reset();
         GameHost.Configure(services, DataFolder(), assets);
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));

@@ -132,6 +132,9 @@ public sealed class GamePlayManager : Component
         resetConfirmationScreen?.SetActive(false);
         SyncDealButtonText();
         SetDealButtonActive(true);
+
+        // The old round's hint must not stay under cards that are face down again.
+        ControlTapCardsIndicator();
     }
 
     private void CardsRevealed(EventParameter param)
