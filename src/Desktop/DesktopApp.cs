@@ -23,7 +23,7 @@ internal sealed class DesktopApp
     private const string Title = "Deuces Wild";
 
     /// <summary>A screenshot waits this long for the first scene to settle (pictures loaded, sequences begun).</summary>
-    private const int SettleFrames = 30;
+    internal const int SettleFrames = 30;
 
     private const float LongestFrame = 0.1f;
 
@@ -53,7 +53,30 @@ internal sealed class DesktopApp
         }
 
         NativeLog.Install();
-        var screen = new WindowScreen(_options.Orientation ?? ScreenOrientation.Portrait);
+
+        // One game per data folder, for the life of this process: a second copy would overwrite the first's saves.
+        var dataFolder = DataFolder();
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
+        if (folderLock is null)
+        {
+            return FolderInUseWindow.Show(dataFolder, _options, log);
+        }
+
+        var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
+        services.Log.Sink = log.Sink;
+        ProcessState.Reset();
+        try
+        {
+            GameHost.Configure(services, dataFolder, assets);
+        }
+        catch (GameConfigurationException ex)
+        {
+            log.Error(ex.Message);
+            return 2;
+        }
+
+        services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
+        var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
@@ -81,15 +104,10 @@ internal sealed class DesktopApp
         using var textures = new TextureCache(log);
         using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
         var input = new RaylibInput();
-        var services = new EngineServices
-        {
-            Screen = screen,
-            Input = input,
-            Audio = (IAudioOutput?)audio ?? new SilentAudioOutput(),
-            UrlOpener = new DesktopUrlOpener(log),
-        };
-        services.Log.Sink = log.Sink;
-        GameHost.Configure(services, DataFolder(), assets);
+        input.Hook(log.Warning);
+        services.Screen = screen;
+        services.Input = input;
+        services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
         var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
         var ui = new UiInput();
         runtime.AddSystem(ui);
@@ -208,8 +226,7 @@ internal sealed class DesktopApp
         var stats = new FrameStats();
         while (!Raylib.WindowShouldClose())
         {
-            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
             {
                 ToggleFullScreen(screen, _options.Size);
             }
@@ -229,6 +246,12 @@ internal sealed class DesktopApp
             {
                 // A fault inside one frame must not take the window down with it.
                 log.Error($"frame {frame + 1}: {ex}");
+            }
+
+            if (runtime.Faults.Fatal is { } fatal)
+            {
+                log.Error(fatal);
+                return 1;
             }
 
             audio?.Update();
@@ -277,7 +300,7 @@ internal sealed class DesktopApp
         drawer.Draw(runtime, renderer);
     }
 
-    private static bool SaveScreenshot(string file, EngineLog log)
+    internal static bool SaveScreenshot(string file, EngineLog log)
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

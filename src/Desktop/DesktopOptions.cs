@@ -15,8 +15,9 @@ internal sealed class DesktopOptions
 
           --data-dir DIR        folder for the saved game (default: the per-user data folder)
           --scene NAME          scene to open (default: GameInit)
-          --orientation ORIENT  portrait or landscape window to start with
-          --size WxH            initial window size in pixels, e.g. 1280x720
+          --orientation ORIENT  portrait or landscape table for this launch (default: the saved one)
+          --size WxH            initial window size in pixels, e.g. 1280x720; a taller than
+                                wide size opens the portrait table unless --orientation says otherwise
           --screenshot FILE     save the window as a PNG once the scene has settled, then quit
           --frames N            quit after N frames
           --help                show this text
@@ -33,6 +34,14 @@ internal sealed class DesktopOptions
     public ScreenOrientation? Orientation { get; private set; }
 
     public (int Width, int Height)? Size { get; private set; }
+
+    /// <summary>The layout this launch asks for (0 landscape, 1 portrait): the option, else the shape of the size asked for.</summary>
+    public int? LaunchOrientation => Orientation switch
+    {
+        ScreenOrientation.Portrait => 1,
+        ScreenOrientation.LandscapeLeft => 0,
+        _ => Size is var (w, h) && w != h ? (h > w ? 1 : 0) : null,
+    };
 
     public string? Screenshot { get; private set; }
 

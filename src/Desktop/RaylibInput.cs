@@ -5,18 +5,67 @@ using Raylib_cs;
 
 namespace DeucesWild.Desktop;
 
-/// <summary>The window's mouse and keyboard as canvas input, read once per frame.</summary>
+/// <summary>
+/// The window's mouse and keyboard as canvas input: every press and release in order where the
+/// window's callbacks could be hooked, else the state read once per frame.
+/// </summary>
 internal sealed class RaylibInput : IInputSource
 {
+    private readonly WindowInputQueue _queue = new();
     private readonly HashSet<KeyboardKey> _queued = [];
     private Vector2 _last = new(float.NaN);
+    private bool _wasReachable = true;
 
     /// <summary>The mapping of the frame being run; set by the loop before each step.</summary>
     public CanvasViewport Viewport { get; set; }
 
-    public InputFrame Poll()
+    /// <summary>Whether presses come from the window's callbacks, in order, rather than once per frame.</summary>
+    public bool Ordered { get; private set; }
+
+    /// <summary>Hooks the open window's callbacks where that can be done.</summary>
+    public void Hook(Action<string> warn) => Ordered = WindowCallbacks.TryInstall(_queue, warn);
+
+    /// <summary>How many times the player asked for full screen since the last call (F11 or Alt+Enter).</summary>
+    public int TakeFullScreenToggles()
+    {
+        if (Ordered)
+        {
+            return _queue.TakeFullScreenToggles();
+        }
+
+        return Raylib.IsKeyPressed(KeyboardKey.F11) || (AltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0;
+    }
+
+    public InputFrame Poll() => Ordered ? PollOrdered() : PollState();
+
+    private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    private InputFrame PollOrdered()
+    {
+        _queue.PointerMoved(Raylib.GetMousePosition());
+        _queue.Wheel(Raylib.GetMouseWheelMove());
+        var frame = _queue.Poll();
+
+        // The queue holds window pixels; the game works in canvas units.
+        for (var i = 0; i < frame.PointerEvents.Count; i++)
+        {
+            var e = frame.PointerEvents[i];
+            frame.PointerEvents[i] = e with { Position = Viewport.ToCanvas(e.Position) };
+        }
+
+        frame.PointerPosition = Viewport.ToCanvas(frame.PointerPosition);
+        return frame;
+    }
+
+    private InputFrame PollState()
     {
         var frame = new InputFrame();
+
+        // A release that happens outside the window or while another window has the focus never
+        // reaches us, so a press must not outlive the pointer or the focus.
+        var reachable = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        frame.Interrupted = _wasReachable && !reachable;
+        _wasReachable = reachable;
         var position = Viewport.ToCanvas(Raylib.GetMousePosition());
         frame.PointerPosition = position;
         if (position != _last)
@@ -44,26 +93,27 @@ internal sealed class RaylibInput : IInputSource
             _queued.Add((KeyboardKey)k);
         }
 
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var alt = AltDown();
         foreach (var (native, key) in KeyMap.All)
         {
-            // Alt+Enter belongs to the window (full screen), not to the game.
-            if (alt && key == Key.Enter)
+            // Alt+Enter and F11 belong to the window (full screen), not to the game.
+            if ((alt && key == Key.Enter) || key == Key.F11)
             {
                 continue;
             }
 
+            var mapped = key == Key.KeypadEnter ? Key.Enter : key;
             if (Raylib.IsKeyPressed(native) || _queued.Contains(native))
             {
-                frame.KeyEvents.Add(new KeyEvent(key, true));
+                frame.KeyEvents.Add(new KeyEvent(mapped, true));
                 if (!Raylib.IsKeyDown(native))
                 {
-                    frame.KeyEvents.Add(new KeyEvent(key, false));
+                    frame.KeyEvents.Add(new KeyEvent(mapped, false));
                 }
             }
             else if (Raylib.IsKeyReleased(native))
             {
-                frame.KeyEvents.Add(new KeyEvent(key, false));
+                frame.KeyEvents.Add(new KeyEvent(mapped, false));
             }
         }
 

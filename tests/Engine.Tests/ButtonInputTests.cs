@@ -127,4 +127,50 @@ public sealed class ButtonInputTests : IDisposable
         _runner.PressKey(Key.Space);
         Assert.Equal(["close.click", "deal.press", "deal.release", "deal.click"], Heard);
     }
+
+    public static TheoryData<string, string[]> WindowReports => new()
+    {
+        // Press and release both between two frames: one click, not none and not two.
+        { "tap 150,200", ["deal.press", "deal.release", "deal.click"] },
+        { "tap 150,200; tap 350,200", ["deal.press", "deal.release", "deal.click", "over.click"] },
+        { "key Space; key Space", ["deal.press", "deal.release", "deal.click", "deal.press", "deal.release", "deal.click"] },
+        { "key KeypadEnter", ["over.click"] },
+
+        // Chords the window keeps: full screen, never a key of the game, whenever Alt comes up.
+        { "alt Enter", [] },
+        { "alt-down Enter", [] },
+        { "key F11", [] },
+        { "alt KeypadEnter; key Enter", ["over.click"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowReports))]
+    public void Every_press_the_window_reports_within_one_frame_arrives_in_order(string reports, string[] heard)
+    {
+        var queue = new WindowInputQueue();
+        _runner.Runtime.Services.Input = queue;
+        var chords = 0;
+        foreach (var report in reports.Split("; "))
+        {
+            var (verb, arg) = (report.Split(' ')[0], report.Split(' ')[1]);
+            if (verb == "tap")
+            {
+                var at = arg.Split(',').Select(float.Parse).ToArray();
+                queue.ButtonChanged(true, new(at[0], at[1]));
+                queue.ButtonChanged(false, new(at[0], at[1]));
+                continue;
+            }
+
+            var key = Enum.Parse<Key>(arg);
+            chords += verb == "key" && key != Key.F11 ? 0 : 1;
+            queue.KeyChanged(key, true, altHeld: verb != "key");
+
+            // "alt-down": Alt is let go before the key, so the key's release comes without it.
+            queue.KeyChanged(key, false, altHeld: verb == "alt");
+        }
+
+        Assert.Equal(chords, queue.TakeFullScreenToggles());
+        _runner.Step();
+        Assert.Equal(heard, Heard);
+    }
 }

@@ -78,14 +78,14 @@ public sealed class FileStoredSettingsTests : IDisposable
         var settings = Open();
         settings.SetInt("AudioSettingMute", 1);
         settings.Flush();
-        Directory.CreateDirectory(AtomicFile.TemporaryPath(SettingsFile));
+        AtomicFile.OnStep = _ => throw new IOException("disk full");
 
         settings.SetInt("AudioSettingMute", 0);
         settings.Flush();
 
         Assert.Equal(1, Open().GetInt("AudioSettingMute", 5));
         Assert.Single(_log);
-        Directory.Delete(AtomicFile.TemporaryPath(SettingsFile));
+        AtomicFile.OnStep = null;
         settings.Flush();
         Assert.Equal(0, Open().GetInt("AudioSettingMute", 5));
     }

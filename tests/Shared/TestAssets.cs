@@ -36,9 +36,13 @@ internal sealed class TestAssets : IDisposable
     }
 
     /// <summary>A runner over this folder; it is shut down with the folder, so no listener outlives the test.</summary>
-    public Engine.Hosting.HeadlessRunner Runner(params Assembly[] typeAssemblies)
+    public Engine.Hosting.HeadlessRunner Runner(params Assembly[] typeAssemblies) => Add(new Engine.Hosting.HeadlessRunner(Root, [typeof(TestAssets).Assembly, .. typeAssemblies]));
+
+    /// <summary>A runner that logs component faults and goes on, as the game does, instead of failing the test.</summary>
+    public Engine.Hosting.HeadlessRunner GuardedRunner() => Add(new Engine.Hosting.HeadlessRunner(Root, [typeof(TestAssets).Assembly], rethrowComponentErrors: false));
+
+    private Engine.Hosting.HeadlessRunner Add(Engine.Hosting.HeadlessRunner runner)
     {
-        var runner = new Engine.Hosting.HeadlessRunner(Root, [typeof(TestAssets).Assembly, .. typeAssemblies]);
         _runners.Add(runner);
         return runner;
     }

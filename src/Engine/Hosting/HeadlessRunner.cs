@@ -16,14 +16,14 @@ public sealed class HeadlessRunner
 {
     public const float DefaultDelta = 1f / 60f;
 
-    public HeadlessRunner(string? assetRoot = null, IEnumerable<Assembly>? typeAssemblies = null, EngineServices? services = null, float delta = DefaultDelta)
+    public HeadlessRunner(string? assetRoot = null, IEnumerable<Assembly>? typeAssemblies = null, EngineServices? services = null, float delta = DefaultDelta, bool rethrowComponentErrors = true)
     {
         Delta = delta;
         Runtime = new SceneRuntime(
             new SceneRuntimeOptions
             {
                 AssetRoot = assetRoot ?? AssetLocator.Find(),
-                RethrowComponentErrors = true,
+                RethrowComponentErrors = rethrowComponentErrors,
                 TypeAssemblies = (typeAssemblies ?? []).ToList(),
             },
             services);

@@ -14,4 +14,10 @@ public sealed class InputFrame
     public float WheelDelta { get; set; }
 
     public List<KeyEvent> KeyEvents { get; } = [];
+
+    /// <summary>
+    /// The window lost the focus or the pointer left it: the releases of held buttons and keys may never
+    /// arrive, so every press ends here, without a click.
+    /// </summary>
+    public bool Interrupted { get; set; }
 }

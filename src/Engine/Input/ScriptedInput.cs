@@ -51,6 +51,13 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    /// <summary>The window loses the focus or the pointer leaves it.</summary>
+    public ScriptedInput Interrupt()
+    {
+        _next.Interrupted = true;
+        return this;
+    }
+
     public InputFrame Poll()
     {
         var frame = _next;

@@ -37,6 +37,12 @@ public sealed class UiInput : IFrameSystem
         var frame = runtime.Services.Input.Poll();
         Refresh();
         DropDeadPress();
+        if (frame.Interrupted)
+        {
+            EndAllPresses();
+        }
+
+        DropCoveredPresses();
         foreach (var e in frame.PointerEvents)
         {
             PointerPosition = e.Position;
@@ -74,6 +80,7 @@ public sealed class UiInput : IFrameSystem
             }
         }
 
+        DropCoveredPresses();
         UpdateHover();
     }
 
@@ -148,6 +155,53 @@ public sealed class UiInput : IFrameSystem
         }
     }
 
+    private void EndAllPresses()
+    {
+        _pressed?.PointerCancel();
+        _pressed = null;
+        foreach (var button in _keyPresses.Values)
+        {
+            button.KeyCancel();
+        }
+
+        _keyPresses.Clear();
+        Refresh();
+    }
+
+    /// <summary>A window opened over a held button ends its press, as if the pointer had been taken away.</summary>
+    private void DropCoveredPresses()
+    {
+        if (_pressed is Button pressed && !IsReachable(pressed))
+        {
+            _pressed = null;
+            ((IPointerHandler)pressed).PointerCancel();
+            Refresh();
+        }
+
+        foreach (var (key, button) in _keyPresses)
+        {
+            if (!IsReachable(button))
+            {
+                _keyPresses.Remove(key);
+                button.KeyCancel();
+                Refresh();
+            }
+        }
+    }
+
+    private bool IsReachable(Button button)
+    {
+        foreach (var node in _nodes)
+        {
+            if (node.Object == button.SceneObject)
+            {
+                return IsReachable(button, node);
+            }
+        }
+
+        return false;
+    }
+
     private void Down(Vector2 position)
     {
         if (_pressed is not null)
@@ -219,9 +273,21 @@ public sealed class UiInput : IFrameSystem
         {
             foreach (var c in _nodes[i].Object.Components)
             {
+                if (c is FocusGroup { IsEnabled: true } group && IsInside(group, _nodes[i]) && group.TakeKey(key, out var answer))
+                {
+                    if (answer is { Interactable: true, IsEnabled: true })
+                    {
+                        _keyPresses[key] = answer;
+                        answer.KeyPress();
+                        Refresh();
+                    }
+
+                    return;
+                }
+
                 if (c is Button { IsEnabled: true } button && button.HasShortcut(key) && IsReachable(button, _nodes[i]))
                 {
-                    if (button.Interactable)
+                    if (button.Interactable && button.ShortcutReady)
                     {
                         _keyPresses[key] = button;
                         button.KeyPress();
@@ -232,6 +298,20 @@ public sealed class UiInput : IFrameSystem
                 }
             }
         }
+    }
+
+    /// <summary>Whether nothing covers the middle of the group: a window over it takes its keys.</summary>
+    private bool IsInside(FocusGroup group, UiNode node)
+    {
+        for (var o = TopmostTarget(new Vector2(node.Rect.CenterX, node.Rect.CenterY)); o is not null; o = o.Parent)
+        {
+            if (o == group.SceneObject)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsReachable(Button button, UiNode node) =>

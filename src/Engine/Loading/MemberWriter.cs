@@ -13,14 +13,48 @@ public static class MemberWriter
     {
         var member = Find(target.GetType(), name)
             ?? throw context.Error($"{target.GetType().Name} has no field '{name}'");
-        switch (member)
+        try
         {
-            case FieldInfo f:
-                f.SetValue(target, ValueConverter.Convert(value, f.FieldType, context, name));
-                break;
-            case PropertyInfo p:
-                p.SetValue(target, ValueConverter.Convert(value, p.PropertyType, context, name));
-                break;
+            switch (member)
+            {
+                case FieldInfo f:
+                    f.SetValue(target, ValueConverter.Convert(value, f.FieldType, context, name));
+                    break;
+                case PropertyInfo p:
+                    p.SetValue(target, ValueConverter.Convert(value, p.PropertyType, context, name));
+                    break;
+            }
+        }
+        catch (TargetInvocationException ex)
+        {
+            var cause = ex.InnerException ?? ex;
+            throw new SceneLoadException(context.Error($"field '{name}' refused its value: {cause.Message}").Message, cause);
+        }
+    }
+
+    /// <summary>Fails when a field marked required was left without a value by the file.</summary>
+    public static void CheckRequired(object target, ValueContext context)
+    {
+        for (var t = target.GetType(); t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var member in t.GetMembers(All))
+            {
+                if (member.GetCustomAttribute<EditorFieldAttribute>() is not { Required: true })
+                {
+                    continue;
+                }
+
+                var value = member switch
+                {
+                    FieldInfo f => f.GetValue(target),
+                    PropertyInfo p => p.GetValue(target),
+                    _ => target,
+                };
+                if (value is null || value is string { Length: 0 })
+                {
+                    throw context.Error($"{target.GetType().Name} needs field '{member.Name}'");
+                }
+            }
         }
     }
 

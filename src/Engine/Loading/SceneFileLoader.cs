@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
@@ -20,7 +21,11 @@ public sealed class SceneFileLoader
         _parser = new SceneFileParser(Path.Combine(runtime.Options.AssetRoot, "scenes"));
     }
 
-    public LoadedScene Load(string sceneName)
+    /// <summary>
+    /// Builds a scene without touching the loaded ones. With <paramref name="replacing"/>, paths the
+    /// scene does not hold resolve only to objects that outlive the load, never to the scenes it replaces.
+    /// </summary>
+    public LoadedScene Load(string sceneName, bool replacing = false)
     {
         var definitions = _parser.ParseScene(sceneName + ".json");
         var scene = new Scene(sceneName);
@@ -28,7 +33,7 @@ public sealed class SceneFileLoader
         foreach (var def in definitions)
         {
             // A persistent root lives once per run: loading its scene again keeps the living one.
-            if (def.Persistent && _runtime.PersistentScene.Roots.Any(r => r.Name == def.Name && !r.IsDestroyed))
+            if (def.Persistent && PersistentRoots().Any(r => r.Name == def.Name))
             {
                 continue;
             }
@@ -38,9 +43,10 @@ public sealed class SceneFileLoader
             root.Persistent = def.Persistent;
         }
 
+        Func<string, SceneObject?>? outside = replacing ? FindPersistent : null;
         foreach (var (component, def, owner) in pending)
         {
-            WriteFields(component, def, new ValueContext(_runtime, def.File, owner.Path, owner, scene));
+            WriteFields(component, def, new ValueContext(_runtime, def.File, owner.Path, owner, scene, outside: outside));
         }
 
         return new LoadedScene(_runtime, scene, pending.Select(p => p.Component).ToList());
@@ -91,7 +97,17 @@ public sealed class SceneFileLoader
                 throw new SceneLoadException($"{cdef.File}: {obj.Path}: {why} component '{cdef.TypeName}'");
             }
 
-            var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            Component component;
+            try
+            {
+                component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            }
+            catch (TargetInvocationException ex)
+            {
+                var cause = ex.InnerException ?? ex;
+                throw new SceneLoadException($"{cdef.File}: {obj.Path}: {cdef.TypeName} failed while being created: {cause.Message}", cause);
+            }
+
             obj.AttachComponent(component);
             pending.Add((component, cdef, obj));
         }
@@ -110,5 +126,19 @@ public sealed class SceneFileLoader
         {
             MemberWriter.Write(component, name, value, context);
         }
+
+        MemberWriter.CheckRequired(component, context);
+    }
+
+    private IEnumerable<SceneObject> PersistentRoots() =>
+        _runtime.Scenes.SelectMany(s => s.Roots).Where(r => r.Persistent && !r.IsDestroyed);
+
+    private SceneObject? FindPersistent(string path)
+    {
+        var trimmed = path.TrimStart('/');
+        var slash = trimmed.IndexOf('/', StringComparison.Ordinal);
+        var rootName = slash < 0 ? trimmed : trimmed[..slash];
+        var root = PersistentRoots().FirstOrDefault(r => r.Name == rootName);
+        return root is null || slash < 0 ? root : root.Find(trimmed[(slash + 1)..]);
     }
 }

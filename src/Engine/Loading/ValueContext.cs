@@ -5,8 +5,11 @@ namespace Engine.Loading;
 /// <summary>Where a value is being read: for messages, and to resolve object paths.</summary>
 public sealed class ValueContext
 {
-    public ValueContext(SceneRuntime runtime, string file, string objectPath, SceneObject? owner, Scene? scene, IReadOnlyDictionary<SceneObject, SceneObject>? remap = null)
+    private readonly Func<string, SceneObject?> _outside;
+
+    public ValueContext(SceneRuntime runtime, string file, string objectPath, SceneObject? owner, Scene? scene, IReadOnlyDictionary<SceneObject, SceneObject>? remap = null, Func<string, SceneObject?>? outside = null)
     {
+        _outside = outside ?? runtime.Find;
         Runtime = runtime;
         File = file;
         ObjectPath = objectPath;
@@ -42,7 +45,7 @@ public sealed class ValueContext
         }
         else
         {
-            found = Scene?.Find(path) ?? Runtime.Find(path);
+            found = Scene?.Find(path) ?? _outside(path);
         }
 
         if (found is null)

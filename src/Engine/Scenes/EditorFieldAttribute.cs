@@ -7,4 +7,6 @@ namespace Engine.Scenes;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = false, Inherited = true)]
 public sealed class EditorFieldAttribute : Attribute
 {
+    /// <summary>The component cannot work without it: a file that leaves it empty fails to load.</summary>
+    public bool Required { get; set; }
 }

@@ -158,7 +158,7 @@ public sealed class Lifecycle
         }
     }
 
-    private void Guard(Component c, Action call)
+    private void Guard(Component c, Action call, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(call))] string point = "")
     {
         try
         {
@@ -166,7 +166,7 @@ public sealed class Lifecycle
         }
         catch (Exception ex) when (!_runtime.Options.RethrowComponentErrors)
         {
-            _runtime.Services.Log.Error($"{c.GetType().Name} on {c.SceneObject.Path}: {ex}");
+            _runtime.ReportFault(c, point.Replace("c.", string.Empty, StringComparison.Ordinal), ex);
         }
     }
 }

@@ -45,6 +45,9 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Drawn above every scene and first to take input (see <see cref="Ui.OverlayLayer"/>).</summary>
+    public bool IsOverlay { get; internal set; }
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene is not null);

@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Loading;
 using Engine.Services;
+using Engine.Threading;
 using Engine.Timing;
 
 namespace Engine.Scenes;
@@ -21,7 +22,8 @@ public sealed class SceneRuntime
         Options = options;
         Services = services ?? new EngineServices();
         Clock = new Clock();
-        Sequences = new SequenceScheduler(Clock);
+        Faults = new FaultWatch(Clock, options.RepeatedFaultSeconds);
+        Sequences = new SequenceScheduler(Clock, (sequence, ex) => ReportFault(sequence.Owner, "sequence", ex));
         Lifecycle = new Lifecycle(this);
         Types = new TypeRegistry(options.TypeAssemblies);
         Assets = new AssetStore(this);
@@ -37,6 +39,9 @@ public sealed class SceneRuntime
 
     public SequenceScheduler Sequences { get; }
 
+    /// <summary>Faults caught in frames; the host stops when one keeps coming back.</summary>
+    public FaultWatch Faults { get; }
+
     public Lifecycle Lifecycle { get; }
 
     public TypeRegistry Types { get; }
@@ -44,6 +49,12 @@ public sealed class SceneRuntime
     public AssetStore Assets { get; }
 
     public SceneFileLoader Loader { get; }
+
+    /// <summary>Work handed over from other threads; it runs at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Live objects on the overlay layer; drawing skips its second pass while there are none.</summary>
+    public int OverlayObjects { get; internal set; }
 
     /// <summary>Holds the objects that were marked to persist when their scene was replaced.</summary>
     public Scene PersistentScene { get; }
@@ -59,20 +70,42 @@ public sealed class SceneRuntime
     /// <summary>Replaces the loaded scenes by <paramref name="sceneName"/> at the end of this frame.</summary>
     public void LoadScene(string sceneName) => _pendingSingle = sceneName;
 
-    /// <summary>Replaces the loaded scenes at once (start-up and tests).</summary>
+    /// <summary>
+    /// Replaces the loaded scenes at once (start-up and tests). The new scene is built in full before
+    /// the old ones go, so a scene that fails to load throws and leaves the current ones as they were.
+    /// </summary>
     public Scene LoadSceneNow(string sceneName)
     {
+        var loaded = Loader.Load(sceneName, replacing: true);
         foreach (var scene in _scenes.ToArray())
         {
             UnloadScene(scene);
         }
 
         _scenes.Clear();
-        var loaded = Loader.Load(sceneName);
         _scenes.Add(loaded.Scene);
         ActiveScene = loaded.Scene;
         loaded.Activate();
         return loaded.Scene;
+    }
+
+    /// <summary>
+    /// Builds the objects of a scene file as persistent roots, so they outlive every later scene load
+    /// until destroyed (overlays such as a full-screen advertisement).
+    /// </summary>
+    public IReadOnlyList<SceneObject> LoadPersistent(string sceneName)
+    {
+        var loaded = Loader.Load(sceneName);
+        var roots = loaded.Scene.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            loaded.Scene.RemoveRoot(root);
+            root.Persistent = true;
+            PersistentScene.AddRoot(root);
+        }
+
+        Lifecycle.CreateAll(loaded.Components);
+        return roots;
     }
 
     /// <summary>Loads a scene beside the current ones; it is there at the end of the next frame.</summary>
@@ -171,16 +204,51 @@ public sealed class SceneRuntime
     public void Step(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
+        MainThread.Drain(ReportPostedFailure);
         Lifecycle.RunStarts();
         foreach (var system in _systems.ToArray())
         {
-            system.BeforeUpdate(this);
+            try
+            {
+                system.BeforeUpdate(this);
+            }
+            catch (Exception ex) when (!Options.RethrowComponentErrors)
+            {
+                ReportFault(null, system.GetType().Name, ex);
+            }
         }
 
         Lifecycle.RunUpdates();
         Sequences.Tick();
         Lifecycle.FlushDestroys();
         RunPendingLoads();
+        Faults.EndFrame();
+    }
+
+    /// <summary>
+    /// Logs a fault caught inside a frame with the path of the object it came from, so the frame goes
+    /// on; tests ask for it to be thrown instead.
+    /// </summary>
+    internal void ReportFault(Component? owner, string what, Exception ex)
+    {
+        if (Options.RethrowComponentErrors)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex).Throw();
+        }
+
+        var where = owner is null ? what : $"{what} of {owner.GetType().Name} on {owner.SceneObject.Path}";
+        Services.Log.Error($"{where}: {ex}");
+        Faults.Report(where, ex);
+    }
+
+    private void ReportPostedFailure(Exception ex)
+    {
+        if (Options.RethrowComponentErrors)
+        {
+            throw new InvalidOperationException("work posted to the main thread failed", ex);
+        }
+
+        Services.Log.Error($"work posted to the main thread failed: {ex}");
     }
 
     private void RunPendingLoads()
@@ -188,7 +256,15 @@ public sealed class SceneRuntime
         if (_pendingSingle is { } single)
         {
             _pendingSingle = null;
-            LoadSceneNow(single);
+            try
+            {
+                LoadSceneNow(single);
+            }
+            catch (SceneLoadException ex)
+            {
+                // The game goes on in the scene it has rather than in an empty window.
+                Services.Log.Error($"scene '{single}' not loaded: {ex.Message}");
+            }
         }
 
         foreach (var op in _pendingAdditive.ToArray())

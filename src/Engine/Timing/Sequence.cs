@@ -56,9 +56,25 @@ public sealed class Sequence
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool moved;
+            try
             {
-                _stack.Pop();
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                scheduler.Fault(this, ex);
+                return;
+            }
+
+            if (!moved)
+            {
+                // A last step that hid its own object has stopped the sequence and emptied the stack.
+                if (_stack.Count > 0)
+                {
+                    _stack.Pop();
+                }
+
                 continue;
             }
 

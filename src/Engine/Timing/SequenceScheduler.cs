@@ -8,8 +8,13 @@ public sealed class SequenceScheduler
 {
     private readonly List<Sequence> _running = [];
     private readonly Clock _clock;
+    private readonly Action<Sequence, Exception> _onFault;
 
-    internal SequenceScheduler(Clock clock) => _clock = clock;
+    internal SequenceScheduler(Clock clock, Action<Sequence, Exception> onFault)
+    {
+        _clock = clock;
+        _onFault = onFault;
+    }
 
     public int RunningCount => _running.Count;
 
@@ -44,14 +49,30 @@ public sealed class SequenceScheduler
 
     internal void Forget(Sequence sequence) => _running.Remove(sequence);
 
+    /// <summary>A step threw: that sequence is over, the others run on.</summary>
+    internal void Fault(Sequence sequence, Exception ex)
+    {
+        sequence.Stop();
+        Forget(sequence);
+        _onFault(sequence, ex);
+    }
+
     /// <summary>Resumes every sequence whose wait is over, each at most once in this frame.</summary>
     internal void Tick()
     {
         foreach (var s in _running.ToArray())
         {
-            if (s.IsRunning && s.LastStepFrame != _clock.FrameCount && s.IsReady(_clock))
+            try
             {
-                s.Step(_clock, this);
+                if (s.IsRunning && s.LastStepFrame != _clock.FrameCount && s.IsReady(_clock))
+                {
+                    s.Step(_clock, this);
+                }
+            }
+            catch (Exception ex) when (s.IsRunning)
+            {
+                // A wait condition threw; a step that threw has already stopped its sequence.
+                Fault(s, ex);
             }
         }
 

@@ -34,6 +34,13 @@ public sealed class Button : Component, IPointerHandler
     [EditorField]
     private Key altShortcut;
 
+    /// <summary>Seconds after the button appears during which its shortcuts do nothing, so a key already on its way does not answer it.</summary>
+    [EditorField]
+    private float shortcutDelay;
+
+    [EditorField]
+    private Key[] moreShortcuts = [];
+
     [EditorField]
     private ColorRgba normalColor = ColorRgba.White;
 
@@ -48,6 +55,7 @@ public sealed class Button : Component, IPointerHandler
 
     private bool _pointerPressed;
     private bool _keyPressed;
+    private double _enabledAt;
 
     public CallList OnClick => onClick;
 
@@ -84,7 +92,10 @@ public sealed class Button : Component, IPointerHandler
 
     bool IPointerHandler.HandlesDrag => false;
 
-    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut);
+    public bool HasShortcut(Key key) => key != Key.None && (key == shortcut || key == altShortcut || Array.IndexOf(moreShortcuts, key) >= 0);
+
+    /// <summary>False for a moment after the button appears (its shortcut delay).</summary>
+    public bool ShortcutReady => Runtime.Clock.UnscaledTime - _enabledAt >= shortcutDelay;
 
     void IPointerHandler.PointerDown(Vector2 position)
     {
@@ -143,14 +154,29 @@ public sealed class Button : Component, IPointerHandler
         EndPress(click: true, other: _pointerPressed);
     }
 
+    /// <summary>Ends a key press without a click: its release will not be seen.</summary>
+    internal void KeyCancel()
+    {
+        if (!_keyPressed)
+        {
+            return;
+        }
+
+        _keyPressed = false;
+        EndPress(click: false, other: _pointerPressed);
+    }
+
     protected internal override void OnCreated()
     {
         onClick ??= new CallList();
         onPress ??= new CallList();
         onRelease ??= new CallList();
+        moreShortcuts ??= [];
         targetGraphic ??= GetComponent<Image>() ?? GetComponent<Graphic>();
         RefreshTint();
     }
+
+    protected internal override void OnEnabled() => _enabledAt = Runtime.Clock.UnscaledTime;
 
     protected internal override void Update() => RefreshTint();
 

@@ -4,8 +4,9 @@ namespace Engine.Ui;
 
 /// <summary>
 /// Flattens the active objects of every loaded scene into draw order, with canvas rectangles (parent
-/// offsets and scales applied) and the clip of any scroll view above them. Drawing and pointer
-/// routing both read this one list, so what is hit is what is seen.
+/// offsets and scales applied) and the clip of any scroll view above them. Objects on the overlay
+/// layer come after everything else. Drawing and pointer routing both read this one list, so what is
+/// hit is what is seen.
 /// </summary>
 public static class UiTree
 {
@@ -16,8 +17,32 @@ public static class UiTree
         {
             foreach (var root in scene.Roots)
             {
-                Visit(root, UiTransform.Identity, null, into);
+                Visit(root, UiTransform.Identity, null, into, Pass.Scenes);
             }
+        }
+
+        if (runtime.OverlayObjects <= 0)
+        {
+            return;
+        }
+
+        // The persistent layer (a full-screen advertisement) covers the overlays of the scenes too.
+        foreach (var scene in runtime.Scenes)
+        {
+            if (scene != runtime.PersistentScene)
+            {
+                FindOverlays(scene, into);
+            }
+        }
+
+        FindOverlays(runtime.PersistentScene, into);
+    }
+
+    private static void FindOverlays(Scene scene, List<UiNode> into)
+    {
+        foreach (var root in scene.Roots)
+        {
+            Visit(root, UiTransform.Identity, null, into, Pass.FindOverlay);
         }
     }
 
@@ -39,15 +64,29 @@ public static class UiTree
         return OwnRect(t, obj);
     }
 
-    private static void Visit(SceneObject obj, UiTransform parentSpace, RectArea? clip, List<UiNode> into)
+    private static void Visit(SceneObject obj, UiTransform parentSpace, RectArea? clip, List<UiNode> into, Pass pass)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
             return;
         }
 
+        if (obj.IsOverlay && pass != Pass.Overlay)
+        {
+            if (pass == Pass.Scenes)
+            {
+                return;
+            }
+
+            pass = Pass.Overlay;
+        }
+
         var rect = OwnRect(parentSpace, obj);
-        into.Add(new UiNode(obj, rect, clip));
+        if (pass != Pass.FindOverlay)
+        {
+            into.Add(new UiNode(obj, rect, clip));
+        }
+
         if (obj.Children.Count == 0)
         {
             return;
@@ -61,10 +100,18 @@ public static class UiTree
         var childSpace = parentSpace.ChildSpace(obj);
         foreach (var child in obj.Children)
         {
-            Visit(child, childSpace, clip, into);
+            Visit(child, childSpace, clip, into, pass);
         }
     }
 
     private static RectArea OwnRect(UiTransform parentSpace, SceneObject obj) =>
         parentSpace.ChildSpace(obj).Apply(new RectArea(0f, 0f, obj.Rect.Width, obj.Rect.Height));
+
+    /// <summary>The first walk draws the scenes; the second finds the overlay objects and draws only them.</summary>
+    private enum Pass
+    {
+        Scenes,
+        FindOverlay,
+        Overlay,
+    }
 }

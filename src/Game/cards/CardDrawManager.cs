@@ -15,8 +15,8 @@ public sealed class CardDrawManager : Component
 {
     private const int DeckSize = 52;
 
-    [EditorField]
-    private GameStateVariable? gameStateVariable;
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
 
     private readonly Dictionary<int, CardProfile> _fixedProfiles = CreateFixedProfiles();
     private List<CardProfile> _cards = [];
@@ -49,10 +49,7 @@ public sealed class CardDrawManager : Component
             }
         }
 
-        if (gameStateVariable is not null)
-        {
-            gameStateVariable.CardHistory = string.Join(Constants.SPLITTER_STRING, _usedRoundOrder);
-        }
+        gameStateVariable.CardHistory = string.Join(Constants.SPLITTER_STRING, _usedRoundOrder);
 
         return result;
     }
@@ -143,7 +140,7 @@ public sealed class CardDrawManager : Component
     /// <summary>A round in progress when the game was saved keeps the cards it already used.</summary>
     private void LoadState()
     {
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting || gameStateVariable is null)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
         {
             return;
         }

@@ -71,11 +71,11 @@ public sealed class PayTableManager : Component
     [EditorField]
     private WinningAmountTextDisplay? threeOfAKindText;
 
-    [EditorField]
-    private PayTableVariable? payTable;
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
 
-    [EditorField]
-    private GameStateVariable? gameStateVariable;
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
 
     private PayoutCompute? _payoutCompute;
 
@@ -94,7 +94,7 @@ public sealed class PayTableManager : Component
     {
         EventGame.StartNewGame.AddListener(DisableHighlightsRequest);
         EventCoins.CoinsBetChanged.AddListener(UpdatePayoutDisplayRequest);
-        _payoutCompute = payTable is null ? null : new PayoutCompute(payTable);
+        _payoutCompute = new PayoutCompute(payTable);
     }
 
     protected override void Start() => UpdatePayoutDisplay();
@@ -122,7 +122,7 @@ public sealed class PayTableManager : Component
 
     private void UpdatePayoutDisplay()
     {
-        if (_payoutCompute is null || gameStateVariable is null)
+        if (_payoutCompute is null)
         {
             return;
         }

@@ -38,8 +38,15 @@ public sealed class GameStateManager : Component
             return;
         }
 
-        // A failed write is logged by the store; play goes on with the live state.
-        SaveServices.Store(Runtime).Save(Constants.KEY_DATA, ModelOf(state));
+        // The statistics go in the same change as the game they count, so a crash between the two files
+        // can never leave a round in one and not the other. A failed write is logged by the store; play
+        // goes on with the live state.
+        StatsModel? stats = null;
+        EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => stats = s));
+        var store = SaveServices.Store(Runtime);
+        _ = stats is null
+            ? store.Save(Constants.KEY_DATA, ModelOf(state))
+            : store.SaveTogether(Constants.KEY_DATA, ModelOf(state), Constants.KEY_STATS, stats);
     }
 
     private void LoadData()
@@ -105,7 +112,8 @@ public sealed class GameStateManager : Component
         }
 
         state.Balance = model.Balance;
-        state.Bet = model.Bet;
+        // A damaged or hand-edited bet of nothing or less would deal free or money-making rounds.
+        state.Bet = model.Bet > 0 ? model.Bet : state.StartingBet;
         state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
         state.Winnings = model.Winnings;
         state.SavedGameState = model.SavedGameState;

@@ -8,7 +8,8 @@ namespace DeucesWild.Data;
 
 /// <summary>
 /// Keeps the lifetime statistics: loads them when the save store is ready, counts every evaluated
-/// round, hands them to the statistics screen and saves them with the game state.
+/// round, and hands them to the statistics screen and to the game state keeper, which saves them
+/// with the game state in one change. A new highest balance alone is saved at once.
 /// </summary>
 public sealed class GameStatsManager : Component
 {
@@ -21,7 +22,6 @@ public sealed class GameStatsManager : Component
         EventGame.RoundEvaluated.AddListener(RoundEvaluated);
         EventData.StatsDataRequest.AddListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.AddListener(UpdateHighestBalance);
-        EventData.SaveDataRequest.AddListener(SaveDataRequest);
     }
 
     protected override void OnDestroyed()
@@ -30,7 +30,6 @@ public sealed class GameStatsManager : Component
         EventGame.RoundEvaluated.RemoveListener(RoundEvaluated);
         EventData.StatsDataRequest.RemoveListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.RemoveListener(UpdateHighestBalance);
-        EventData.SaveDataRequest.RemoveListener(SaveDataRequest);
     }
 
     private void Initialize(EventParameter param)
@@ -98,20 +97,19 @@ public sealed class GameStatsManager : Component
 
     private void UpdateHighestBalance(EventParameter param)
     {
-        if (param.IsParameterOfType<IntEventParameter>() is not { } balance || _stats is not { } stats)
+        // The amount is widened from the int payload, or read whole from a long one.
+        var amount = param.IsParameterOfType<IntEventParameter>()?.Value ?? param.IsParameterOfType<LongEventParameter>()?.Value;
+        if (amount is not { } value || _stats is not { } stats)
         {
             return;
         }
 
-        long value = balance.Value;
         if (value > stats.HighestBalance)
         {
             stats.HighestBalance = value;
             SaveData();
         }
     }
-
-    private void SaveDataRequest(EventParameter param) => SaveData();
 
     private void SaveData()
     {

@@ -13,6 +13,7 @@ public static class SaveServices
     /// <summary>Installs the stores; the host calls it once, after setting the data folder.</summary>
     public static SaveStore Install(EngineServices services, string assetRoot, bool fileSettings = true, Func<string, string?>? getEnvironment = null)
     {
+        FinishInterruptedWrites(services);
         var store = new SaveStore(services.DataFolder, services.Log) { Encoding = true };
         store.SetPassword(SavePassword.Resolve(assetRoot, services.Log, getEnvironment)?.Value);
         services.Register(store);
@@ -23,6 +24,23 @@ public static class SaveServices
         }
 
         return store;
+    }
+
+    /// <summary>
+    /// Completes a save that a crash cut short and removes the temporary files it left, before anything
+    /// is read. The host owns the folder by now (one game per data folder), so no other write is live.
+    /// </summary>
+    private static void FinishInterruptedWrites(EngineServices services)
+    {
+        try
+        {
+            AtomicFileSet.Recover(services.DataFolder);
+            AtomicFile.RemoveLeftovers(services.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            services.Log.Error($"An interrupted save could not be completed: {ex.GetType().Name}: {ex.Message}");
+        }
     }
 
     /// <summary>The run's save store, installed on first use when the host did not (tests, tools).</summary>

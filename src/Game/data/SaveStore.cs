@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 using Engine.Services;
 
 namespace DeucesWild.Data;
@@ -12,7 +13,7 @@ namespace DeucesWild.Data;
 public sealed class SaveStore
 {
     /// <summary>Far above any real saved file; a bigger one is not read into memory.</summary>
-    internal const long MaxFileBytes = 1 << 20;
+    internal const int MaxFileBytes = 1 << 20;
 
     private readonly EngineLog _log;
     private readonly Func<DateTime> _utcNow;
@@ -60,10 +61,10 @@ public sealed class SaveStore
 
         try
         {
-            if (!Directory.Exists(path) && new FileInfo(path).Length <= MaxFileBytes)
+            if (RegularFile.Read(path, MaxFileBytes) is { Status: RegularFileStatus.Read, Bytes: { } bytes })
             {
-                var json = Encoding ? SaveFileFormat.Decode(File.ReadAllBytes(path), _password!) : SaveFileFormat.WithoutBom(File.ReadAllBytes(path)).ToArray();
-                if (json is not null && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
+                var json = Encoding ? SaveFileFormat.Decode(bytes, _password!) : SaveFileFormat.WithoutBom(bytes).ToArray();
+                if (json is not null && Utf8.IsValid(json) && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
                 {
                     _unreadable.Remove(identifier);
                     return model;
@@ -95,14 +96,7 @@ public sealed class SaveStore
 
         try
         {
-            var json = JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>());
-            var content = Encoding ? SaveFileFormat.Encode(json, _keys.Take(_password!)) : json;
-            if (_unreadable.Contains(identifier) || Directory.Exists(path))
-            {
-                KeepAside(identifier, path);
-            }
-
-            AtomicFile.WriteAllBytes(path, content);
+            AtomicFile.WriteAllBytes(path, Prepare(identifier, model));
             return true;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -112,8 +106,49 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>
+    /// Writes two models as one change: after a crash at any moment both files hold the new models or
+    /// both the old, so files that must agree (the game and its statistics) always do.
+    /// </summary>
+    public bool SaveTogether<T1, T2>(string first, T1 firstModel, string second, T2 secondModel)
+        where T1 : class
+        where T2 : class
+    {
+        var names = (FileName(first), FileName(second));
+        if (!HasPasswordOrReport())
+        {
+            return false;
+        }
+
+        try
+        {
+            AtomicFileSet.WriteAll(DataFolder, [(names.Item1, Prepare(first, firstModel)), (names.Item2, Prepare(second, secondModel))]);
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            _log.Error($"Could not save \"{first}\" and \"{second}\": {ex.GetType().Name}: {ex.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Blocks until the keys of the next saves are derived.</summary>
     internal void WaitForPreparedKeys() => _keys.WaitUntilReady();
+
+    /// <summary>The bytes of the file for <paramref name="model"/>, after moving aside an unreadable file in the way.</summary>
+    private byte[] Prepare<T>(string identifier, T model)
+        where T : class
+    {
+        var path = PathOf(identifier);
+        var json = JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>());
+        var content = Encoding ? SaveFileFormat.Encode(json, _keys.Take(_password!)) : json;
+        if (_unreadable.Contains(identifier) || (Path.Exists(path) && !RegularFile.IsRegular(path)))
+        {
+            KeepAside(identifier, path);
+        }
+
+        return content;
+    }
 
     private void KeepAside(string identifier, string path)
     {
@@ -140,6 +175,8 @@ public sealed class SaveStore
 
         return false;
     }
+
+    private string FileName(string identifier) => Path.GetFileName(PathOf(identifier));
 
     private string PathOf(string identifier)
     {

@@ -20,8 +20,8 @@ public sealed class CardPlayManager : Component
 {
     private const int TableSize = 5;
 
-    [EditorField]
-    private CardDrawManager? cardDrawManager;
+    [EditorField(Required = true)]
+    private CardDrawManager cardDrawManager = null!;
 
     [EditorField]
     private CardSpriteManager? cardSpriteManager;
@@ -32,8 +32,8 @@ public sealed class CardPlayManager : Component
     [EditorField]
     private RandomAudioPlayer? cardFlipSounds;
 
-    [EditorField]
-    private GameStateVariable? gameStateVariable;
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
 
     private float _flipWait;
     private float _flipSoundOffset;
@@ -42,11 +42,6 @@ public sealed class CardPlayManager : Component
 
     public void DrawCards()
     {
-        if (cardDrawManager is null || gameStateVariable is null)
-        {
-            return;
-        }
-
         var held = GetHeldCardsCount();
         HideCards();
         var drawn = cardDrawManager.DrawUniqueCards(TableSize - held);
@@ -90,7 +85,7 @@ public sealed class CardPlayManager : Component
 
     public void GetFlipSpeed()
     {
-        (_flipWait, _flipSoundOffset) = (CardFlipSpeed)(gameStateVariable?.FlipSpeed ?? 0) switch
+        (_flipWait, _flipSoundOffset) = (CardFlipSpeed)(gameStateVariable.FlipSpeed) switch
         {
             CardFlipSpeed.Fast => (0.08f, 0.1f),
             CardFlipSpeed.Instant => (0f, 0f),
@@ -123,7 +118,7 @@ public sealed class CardPlayManager : Component
 
     protected override void Start()
     {
-        DeckChanged(gameStateVariable?.CardBack ?? 0);
+        DeckChanged(gameStateVariable.CardBack);
         GetFlipSpeed();
         LoadState();
     }
@@ -177,7 +172,7 @@ public sealed class CardPlayManager : Component
 
     private void LoadState()
     {
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting || cardDrawManager is null || gameStateVariable is null)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
         {
             return;
         }
@@ -216,7 +211,7 @@ public sealed class CardPlayManager : Component
 
     private void CardSetChanged(EventParameter param)
     {
-        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } set || gameStateVariable is null || set.Value == gameStateVariable.CardSet)
+        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } set || set.Value == gameStateVariable.CardSet)
         {
             return;
         }
@@ -241,7 +236,7 @@ public sealed class CardPlayManager : Component
 
     private void DeckChanged(EventParameter param)
     {
-        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } deck || gameStateVariable is null || deck.Value == gameStateVariable.CardBack)
+        if (ParameterExtensions.IsParameterOfType<IntEventParameter>(param) is not { } deck || deck.Value == gameStateVariable.CardBack)
         {
             return;
         }

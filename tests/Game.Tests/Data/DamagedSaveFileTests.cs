@@ -121,9 +121,10 @@ public sealed class DamagedSaveFileTests : IDisposable
     {
         _store.Save("PlayerData", new GameStateModel { Balance = 10 });
         var before = File.ReadAllBytes(_folder["PlayerData"]);
-        Directory.CreateDirectory(AtomicFile.TemporaryPath(_folder["PlayerData"]));
+        AtomicFile.OnStep = _ => throw new IOException("disk full");
 
         var saved = _store.Save("PlayerData", new GameStateModel { Balance = 20 });
+        AtomicFile.OnStep = null;
 
         Assert.False(saved);
         Assert.Equal(before, File.ReadAllBytes(_folder["PlayerData"]));
@@ -131,6 +132,24 @@ public sealed class DamagedSaveFileTests : IDisposable
         var line = Assert.Single(_log);
         Assert.Contains("\"PlayerData\"", line, StringComparison.Ordinal);
         AssertLogHidesSecrets();
+    }
+
+    [Fact]
+    public void Links_and_folders_planted_at_temporary_names_are_never_written_through_nor_block_a_save()
+    {
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["victim"], "keep me");
+        File.CreateSymbolicLink(_folder["PlayerData.saving"], outside["victim"]);
+        File.CreateSymbolicLink(_folder["PlayerData" + AtomicFile.TemporaryMarker + "0123456789ab"], outside["victim"]);
+        Directory.CreateDirectory(_folder["PlayerStats.saving"]);
+
+        Assert.True(_store.SaveTogether("PlayerData", new GameStateModel { Balance = 7 }, "PlayerStats", new StatsModel { AllTimeRounds = 3 }));
+        Assert.True(_store.Save("PlayerData", new GameStateModel { Balance = 8 }));
+        AtomicFile.RemoveLeftovers(_folder.Path);
+
+        Assert.Equal((8L, 3), (_store.Load<GameStateModel>("PlayerData")?.Balance, _store.Load<StatsModel>("PlayerStats")?.AllTimeRounds));
+        Assert.Equal("keep me", File.ReadAllText(outside["victim"]));
+        Assert.Equal(["PlayerData", "PlayerData.saving", "PlayerStats", "PlayerStats.saving"], _folder.Names());
     }
 
     [Fact]

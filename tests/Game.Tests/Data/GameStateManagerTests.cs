@@ -140,7 +140,8 @@ public sealed class GameStateManagerTests : IDisposable
         EventData.SaveDataRequest.Raise();
 
         Assert.Equal(4321L, _game.State.Balance);
-        Assert.Equal(2, _game.Log.Count(line => line.StartsWith("Could not save", StringComparison.Ordinal)));
+        var failure = Assert.Single(_game.Log, line => line.StartsWith("Could not save", StringComparison.Ordinal));
+        Assert.Contains("\"PlayerData\" and \"PlayerStats\"", failure, StringComparison.Ordinal);
         Assert.DoesNotContain(_game.Log, line => line.Contains(GameFixture.Password, StringComparison.Ordinal) || line.Contains("4321", StringComparison.Ordinal));
         File.Delete(_game.Folder.Path);
     }

@@ -121,17 +121,26 @@ public sealed class GameStatsManagerTests : IDisposable
         Assert.Empty(_game.Folder.Names());
     }
 
-    [Fact]
-    public void A_higher_restart_balance_is_recorded_and_saved_at_once()
+    public static TheoryData<Action, long> RestartBalances => new()
+    {
+        { () => EventData.StatsBalanceUpdate.Raise(new IntEventParameter(2000)), 2000 },
+        { () => EventData.StatsBalanceUpdate.Raise(2000L), 2000 },
+        { () => EventData.StatsBalanceUpdate.Raise((short)2000), 2000 },
+        { () => EventData.StatsBalanceUpdate.Raise(5_000_000_000L), 5_000_000_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RestartBalances))]
+    public void A_higher_restart_balance_of_any_integer_type_is_recorded_and_saved_at_once(Action raise, long expected)
     {
         _game.Start();
         Evaluate(CardHands.FourOfAKind, balance: 1500, bet: 50, totalWinnings: 250, payout: 250, rounds: 1);
 
-        EventData.StatsBalanceUpdate.Raise(new IntEventParameter(2000));
+        raise();
 
-        Assert.Equal(2000L, Request().HighestBalance);
+        Assert.Equal(expected, Request().HighestBalance);
         Assert.Equal(["PlayerStats"], _game.Folder.Names());
-        Assert.Contains("\"HighestBalance\":2000,", _game.Read("PlayerStats"), StringComparison.Ordinal);
+        Assert.Contains($"\"HighestBalance\":{expected},", _game.Read("PlayerStats"), StringComparison.Ordinal);
     }
 
     [Theory]

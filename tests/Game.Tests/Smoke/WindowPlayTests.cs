@@ -61,6 +61,27 @@ public sealed class WindowPlayTests : IDisposable
         Assert.Equal(string.Join(',', expected), saved.HeldCards);
     }
 
+    [SkippableFact]
+    public void Taps_within_one_frame_count_once_and_alt_enter_never_reaches_the_game()
+    {
+        Skip.IfNot(OnPath("xvfb-run") && OnPath("xdotool"), "needs xvfb-run and xdotool");
+        var data = Path.Combine(_folder, "data");
+        var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "quick-input.sh");
+
+        var (exitCode, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, Executable(), data, Path.Combine(_folder, "quick.png"), "351", "342", "--size", "960x540");
+
+        Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
+        Assert.DoesNotContain("once per frame", output, StringComparison.Ordinal);
+        var saved = Store(data).Load<GameStateModel>(Constants.KEY_DATA);
+        Assert.NotNull(saved);
+
+        // Three Alt+Enter after the draw: had one reached the game, a new game or a second deal would have been saved.
+        Assert.Equal(((int)GameStates.SecondDraw, 1), (saved.SavedGameState, saved.Rounds));
+        var dealt = saved.CardHistory!.Split(',').Take(5).Select(id => int.Parse(id, Invariant)).ToArray();
+        var expected = Enumerable.Range(0, 5).Where(p => (p < 2) != (dealt[p] % 13 == 2));
+        Assert.Equal(string.Join(',', expected), saved.HeldCards);
+    }
+
     /// <summary>Names a folder where the screenshots are kept for people to look at (the CI script sets it).</summary>
     private const string KeepShotsVariable = "DEUCES_WILD_KEEP_SHOTS";
 
@@ -76,7 +97,7 @@ public sealed class WindowPlayTests : IDisposable
 
     private static string Script() => Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "play-round.sh");
 
-    private static string Executable()
+    internal static string Executable()
     {
         var bin = Path.Combine(RepositoryAssets.Root, "..", "src", "Desktop", "bin");
         var found = Directory.Exists(bin)
@@ -85,10 +106,10 @@ public sealed class WindowPlayTests : IDisposable
         return found ?? throw new FileNotFoundException("the desktop executable is not built under " + bin);
     }
 
-    private static bool OnPath(string tool) =>
+    internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    private static (int ExitCode, string Output) Run(string file, params string[] args)
+    internal static (int ExitCode, string Output) Run(string file, params string[] args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args)

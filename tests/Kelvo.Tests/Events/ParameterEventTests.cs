@@ -59,7 +59,11 @@ public sealed class ParameterEventTests
         { e => e.Raise(2000), typeof(IntEventParameter), 2000 },
         { e => e.Raise(0.5f), typeof(FloatEventParameter), 0.5f },
         { e => e.Raise(true), typeof(BoolEventParameter), true },
-        { e => e.Raise(2000L), typeof(EventParameter<long>), 2000L },
+        { e => e.Raise(2000L), typeof(LongEventParameter), 2000L },
+        { e => e.Raise<long>(5_000_000_000L), typeof(LongEventParameter), 5_000_000_000L },
+        { e => e.Raise((short)7), typeof(IntEventParameter), 7 },
+        { e => e.Raise(9u), typeof(LongEventParameter), 9L },
+        { e => e.Raise(10UL), typeof(LongEventParameter), 10L },
         { e => e.Raise<int>(3), typeof(EventParameter<int>), 3 },
     };
 
@@ -73,6 +77,14 @@ public sealed class ParameterEventTests
         var payload = Assert.Single(_a.Received);
         Assert.IsType(payloadType, payload, exactMatch: true);
         Assert.Equal(value, payloadType.GetProperty("Value")!.GetValue(payload));
+    }
+
+    [Fact]
+    public void A_whole_number_beyond_the_coin_range_is_refused_before_any_listener_runs()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => _event.Raise(ulong.MaxValue));
+
+        Assert.Empty(_log);
     }
 
     [Fact]

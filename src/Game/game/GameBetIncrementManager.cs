@@ -1,0 +1,83 @@
+using DeucesWild.Data;
+using DeucesWild.Events;
+using DeucesWild.Ui;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// Types a new bet increment on the number pad; the choice takes effect on <see cref="Save"/>.
+/// </summary>
+public sealed class GameBetIncrementManager : Component
+{
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    [EditorField]
+    private int minimumBet;
+
+    [EditorField]
+    private int maximumBet;
+
+    [EditorField]
+    private Button? changeButton;
+
+    [EditorField]
+    private Button? changeButtonAlter;
+
+    [EditorField]
+    private NumpadWindow? numpadWindow;
+
+    [EditorField]
+    private Text? textDisplay;
+
+    private int _currentValue;
+
+    public void Save()
+    {
+        if (gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        state.BetIncrement = _currentValue;
+        EventCoins.CoinsBetIncrementChanged.Raise();
+    }
+
+    protected override void Start()
+    {
+        EventExtra.SettingsOpened.AddListener(SettingsWindowShown);
+        changeButton?.OnClick.AddListener(ChangeBetIncrement);
+        changeButtonAlter?.OnClick.AddListener(ChangeBetIncrement);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventExtra.SettingsOpened.RemoveListener(SettingsWindowShown);
+        changeButton?.OnClick.RemoveListener(ChangeBetIncrement);
+        changeButtonAlter?.OnClick.RemoveListener(ChangeBetIncrement);
+    }
+
+    private void SettingsWindowShown()
+    {
+        _currentValue = Numerics.ToIntOrZero(gameStateVariable?.BetIncrement ?? 0);
+        UpdateDisplay();
+    }
+
+    private void ChangeBetIncrement() => numpadWindow?.Show(0, minimumBet, maximumBet, ChangeBetIncrementCallback);
+
+    private void ChangeBetIncrementCallback(int newBet)
+    {
+        _currentValue = newBet < minimumBet ? minimumBet : newBet > maximumBet ? maximumBet : newBet;
+        UpdateDisplay();
+    }
+
+    private void UpdateDisplay()
+    {
+        if (textDisplay is not null)
+        {
+            textDisplay.Value = NumberFormat.ToKiloFormatAll(_currentValue);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using DeucesWild.Events;
+using Engine.Audio;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The bet's increase and decrease controls: one step at a press and one more every
+/// <c>betInterval</c> while the control is held, within the balance and the upper limit, between
+/// rounds only.
+/// </summary>
+public sealed class GameBetManager : Component
+{
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    [EditorField]
+    private long maximumBet;
+
+    [EditorField]
+    private AudioSource? betOK;
+
+    [EditorField]
+    private AudioSource? betNO;
+
+    [EditorField]
+    private float betInterval;
+
+    private bool _betIncrease;
+    private bool _betDecrease;
+
+    private long _usedBetControl => gameStateVariable?.BetIncrement ?? 0;
+
+    public void IncreaseBet()
+    {
+        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        if (state.Bet >= maximumBet || state.Bet == state.Balance)
+        {
+            Refuse();
+            return;
+        }
+
+        var candidate = state.Bet + _usedBetControl;
+        if (candidate > state.Balance)
+        {
+            if (state.Balance > maximumBet)
+            {
+                Refuse();
+                return;
+            }
+
+            candidate = state.Balance;
+        }
+        else if (candidate > maximumBet)
+        {
+            candidate = maximumBet;
+        }
+
+        Accept(state, candidate);
+    }
+
+    public void DecreaseBet()
+    {
+        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        var step = _usedBetControl;
+        if (state.Bet - step >= step)
+        {
+            Accept(state, state.Bet - step);
+        }
+        else if (state.Bet > step)
+        {
+            Accept(state, step);
+        }
+        else
+        {
+            Refuse();
+        }
+    }
+
+    public void EnableBetIncrease()
+    {
+        _betIncrease = true;
+        StopAllSequences();
+        StartSequence(Repeat(() => _betIncrease, IncreaseBet));
+    }
+
+    public void DisableBetIncrease() => _betIncrease = false;
+
+    public void EnableBetDecrease()
+    {
+        _betDecrease = true;
+        StopAllSequences();
+        StartSequence(Repeat(() => _betDecrease, DecreaseBet));
+    }
+
+    public void DisableBetDecrease() => _betDecrease = false;
+
+    protected override void Start()
+    {
+        _betIncrease = false;
+        _betDecrease = false;
+    }
+
+    private IEnumerator Repeat(Func<bool> held, Action step)
+    {
+        while (held())
+        {
+            step();
+            yield return Wait.Seconds(betInterval);
+        }
+    }
+
+    private void Accept(GameStateVariable state, long bet)
+    {
+        state.Bet = bet;
+        EventCoins.CoinsBetChanged.Raise();
+        Play(betOK);
+    }
+
+    private void Refuse() => Play(betNO);
+
+    private static void Play(AudioSource? sound)
+    {
+        if (AudioListener.Volume != 0f)
+        {
+            sound?.Play();
+        }
+    }
+}

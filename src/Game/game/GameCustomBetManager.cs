@@ -1,0 +1,81 @@
+using DeucesWild.Events;
+using Engine.Scenes;
+using Engine.Ui;
+using Kelvo.Events;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The bet read-out as an edit control: between rounds a click opens the number pad, and the typed
+/// bet, never above the balance, becomes the bet.
+/// </summary>
+public sealed class GameCustomBetManager : Component
+{
+    [EditorField]
+    private GameStateVariable? gameStateVariable;
+
+    [EditorField]
+    private int minimumBet;
+
+    [EditorField]
+    private SceneObject? tapToEdit;
+
+    [EditorField]
+    private Button? changeButton;
+
+    [EditorField]
+    private NumpadWindow? numpadWindow;
+
+    protected override void Start()
+    {
+        EventGame.GameStateChanged.AddListener(GameStateChanged);
+        changeButton?.OnClick.AddListener(ChangeBet);
+        tapToEdit?.SetActive(GameStateHelper.CurrentGameState == GameStates.Waiting);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventGame.GameStateChanged.RemoveListener(GameStateChanged);
+        changeButton?.OnClick.RemoveListener(ChangeBet);
+    }
+
+    private void GameStateChanged(EventParameter param)
+    {
+        var waiting = ParameterExtensions.IsParameterOfType<GameStateEventParameter>(param) is { State: GameStates.Waiting };
+        if (waiting)
+        {
+            tapToEdit?.SetActive(true);
+        }
+        else if (tapToEdit is { ActiveSelf: true })
+        {
+            tapToEdit.SetActive(false);
+        }
+    }
+
+    private void ChangeBet()
+    {
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        {
+            numpadWindow?.Show(0, minimumBet, GetMaxBet(), ChangeBetCallback);
+        }
+    }
+
+    private void ChangeBetCallback(int newBet)
+    {
+        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        {
+            return;
+        }
+
+        // A bet below one coin would make the next deal free (or pay the player for dealing).
+        var candidate = Math.Min(GetMaxBet(), newBet);
+        if (candidate >= 1 && candidate <= state.Balance)
+        {
+            state.Bet = candidate;
+            EventCoins.CoinsBetChanged.Raise();
+        }
+    }
+
+    /// <summary>The balance, saturated to the 32-bit range the pad types in.</summary>
+    private int GetMaxBet() => (int)Math.Clamp(gameStateVariable?.Balance ?? 0, 0, int.MaxValue);
+}

@@ -1,0 +1,210 @@
+using DeucesWild.Game;
+using DeucesWild.Tests.Play;
+using Engine.Audio;
+using Engine.Input;
+
+namespace DeucesWild.Tests.Betting;
+
+public sealed class BetSteppingTests : IDisposable
+{
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(1, 100, 50, 1000, 500, true, 150, "bet_ok")]
+    [InlineData(0, 480, 50, 1000, 500, true, 500, "bet_ok")]
+    [InlineData(1, 500, 50, 1000, 500, true, 500, "bet_no")]
+    [InlineData(0, 400, 250, 600, 1000, true, 600, "bet_ok")]
+    [InlineData(1, 600, 250, 600, 1000, true, 600, "bet_no")]
+    [InlineData(0, 400, 250, 600, 500, true, 400, "bet_no")]
+    [InlineData(1, 400, 50, 300, 1000, true, 300, "bet_ok")]
+    [InlineData(0, 120, 50, 1000, 1000, false, 70, "bet_ok")]
+    [InlineData(1, 70, 50, 1000, 1000, false, 50, "bet_ok")]
+    [InlineData(0, 50, 50, 1000, 1000, false, 50, "bet_no")]
+    [InlineData(1, 30, 50, 1000, 1000, false, 30, "bet_no")]
+    public void A_click_steps_the_bet_within_balance_and_limit(int orientation, long bet, long step, long balance, long limit, bool up, long expected, string sound)
+    {
+        // The balance is written after the boot: a start-up lowers a bet above the balance.
+        _game.Boot(orientation, 1000, 50, step);
+        _game.SetMaximumBet(limit);
+        (_game.State.Balance, _game.State.Bet) = (balance, bet);
+        DeucesWild.Events.EventCoins.CoinsBetChanged.Raise();
+
+        _game.Runner.Click(up ? BetTable.Increase : BetTable.Decrease);
+
+        Assert.Equal(expected, _game.State.Bet);
+        Assert.Equal([sound], _game.BetSounds());
+        Assert.Equal(_game.State.Bet.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Bet/Value").Value);
+    }
+
+    [Fact]
+    public void Outside_waiting_the_controls_are_silent_and_change_nothing()
+    {
+        _game.Boot(1, 1000, 100);
+        _game.WillDraw("3S 4H 8C JD KS").PressDeal();
+
+        _game.Runner.Click(BetTable.Increase);
+        _game.FinishReveal();
+        _game.Runner.Click(BetTable.Decrease);
+        _game.WillDraw("5S 7H 9C 10D QS").PressDeal();
+        _game.FinishReveal();
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        _game.Runner.PressKey(Key.Up);
+
+        Assert.Equal(100L, _game.State.Bet);
+        Assert.Empty(_game.BetSounds());
+    }
+
+    [Fact]
+    public void With_sound_off_the_steps_still_change_the_bet()
+    {
+        _game.Boot(0, 1000, 100);
+        AudioListener.Volume = 0f;
+
+        _game.Runner.Click(BetTable.Increase);
+        _game.Runner.PressKey(Key.Up);
+
+        Assert.Equal(200L, _game.State.Bet);
+        Assert.Empty(_game.BetSounds());
+    }
+
+    [Theory]
+    [InlineData(Key.Up, 1)]
+    [InlineData(Key.Equals, 1)]
+    [InlineData(Key.KeypadPlus, 1)]
+    [InlineData(Key.Down, -1)]
+    [InlineData(Key.Minus, -1)]
+    [InlineData(Key.KeypadMinus, -1)]
+    public void The_arrow_and_sign_keys_step_like_the_controls(Key key, int direction)
+    {
+        _game.Boot(1, 1000, 200);
+
+        _game.Runner.PressKey(key);
+
+        Assert.Equal(200L + (direction * 50), _game.State.Bet);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_held_control_steps_at_once_then_once_per_interval_until_released(int orientation)
+    {
+        _game.Boot(orientation, 5000, 100);
+        var interval = _game.Interval();
+
+        _game.Runner.Press(BetTable.Increase);
+        Assert.Equal(150L, _game.State.Bet);
+
+        _game.Runner.RunSeconds(interval * 3);
+        Assert.Equal(300L, _game.State.Bet);
+
+        _game.Runner.Release();
+        _game.Runner.RunSeconds(interval * 4);
+        Assert.Equal(300L, _game.State.Bet);
+        Assert.Equal(Enumerable.Repeat("bet_ok", 4), _game.BetSounds());
+    }
+
+    [Fact]
+    public void A_held_key_repeats_from_its_own_press_and_release()
+    {
+        _game.Boot(1, 5000, 1000);
+        var interval = _game.Interval();
+
+        _game.Runner.HoldKey(Key.Down);
+        _game.Runner.RunSeconds(interval * 2);
+        _game.Runner.ReleaseKey(Key.Down);
+        _game.Runner.RunSeconds(interval * 3);
+
+        Assert.Equal(850L, _game.State.Bet);
+    }
+
+    [Fact]
+    public void A_held_control_at_its_limit_sounds_the_refusal_at_every_interval()
+    {
+        _game.Boot(1, 1000, 950);
+        var interval = _game.Interval();
+
+        _game.Runner.Press(BetTable.Increase);
+        _game.Runner.RunSeconds(interval * 2);
+        _game.Runner.Release();
+
+        Assert.Equal(1000L, _game.State.Bet);
+        Assert.Equal(["bet_ok", "bet_no", "bet_no"], _game.BetSounds());
+    }
+
+    [Fact]
+    public void Pressing_the_other_direction_ends_the_first_repeat_and_its_release_does_not_restart_it()
+    {
+        _game.Boot(0, 5000, 1000);
+        var interval = _game.Interval();
+
+        _game.Runner.Press(BetTable.Increase);
+        _game.Runner.HoldKey(Key.Down);
+        Assert.Equal(1000L, _game.State.Bet);
+        _game.Runner.RunSeconds(interval);
+        Assert.Equal(950L, _game.State.Bet);
+
+        _game.Runner.ReleaseKey(Key.Down);
+        _game.Runner.RunSeconds(interval * 3);
+
+        Assert.Equal(950L, _game.State.Bet);
+    }
+
+    [Fact]
+    public void A_release_away_from_the_control_ends_the_repeat()
+    {
+        _game.Boot(1, 5000, 100);
+        var interval = _game.Interval();
+
+        _game.Runner.Press(BetTable.Increase);
+        _game.Runner.Input.MoveTo(10, 10);
+        _game.Runner.Step();
+        _game.Runner.Release();
+        _game.Runner.RunSeconds(interval * 3);
+
+        Assert.Equal(150L, _game.State.Bet);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_the_window_ends_a_held_press_of_the_pointer_or_a_key(bool byKey)
+    {
+        _game.Boot(1, 5000, 100);
+        var interval = _game.Interval();
+        if (byKey)
+        {
+            _game.Runner.HoldKey(Key.Up);
+        }
+        else
+        {
+            _game.Runner.Press(BetTable.Increase);
+        }
+
+        _game.Runner.Input.Interrupt();
+        _game.Runner.Step();
+        _game.Runner.RunSeconds(interval * 3);
+
+        Assert.Equal(150L, _game.State.Bet);
+
+        // The key's late release and a fresh press behave as usual.
+        _game.Runner.ReleaseKey(Key.Up);
+        _game.Runner.PressKey(Key.Up);
+        Assert.Equal(200L, _game.State.Bet);
+    }
+
+    [Fact]
+    public void A_window_opening_over_a_held_control_ends_its_repeat()
+    {
+        _game.Boot(0, 5000, 100);
+        var interval = _game.Interval();
+
+        _game.Runner.HoldKey(Key.Up);
+        _game.Runner.Find("Canvas/ResetConfirm").SetActive(true);
+        _game.Runner.Step();
+        _game.Runner.RunSeconds(interval * 3);
+
+        Assert.Equal(150L, _game.State.Bet);
+    }
+}
