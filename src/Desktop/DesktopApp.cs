@@ -23,7 +23,7 @@ internal sealed class DesktopApp
     private const string Title = "Deuces Wild";
 
     /// <summary>A screenshot waits this long for the first scene to settle (pictures loaded, sequences begun).</summary>
-    private const int SettleFrames = 30;
+    internal const int SettleFrames = 30;
 
     private const float LongestFrame = 0.1f;
 
@@ -53,10 +53,28 @@ internal sealed class DesktopApp
         }
 
         NativeLog.Install();
+
+        // One game per data folder, for the life of this process: a second copy would overwrite the first's saves.
+        var dataFolder = DataFolder();
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
+        if (folderLock is null)
+        {
+            return FolderInUseWindow.Show(dataFolder, _options, log);
+        }
+
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
         services.Log.Sink = log.Sink;
         ProcessState.Reset();
-        GameHost.Configure(services, DataFolder(), assets);
+        try
+        {
+            GameHost.Configure(services, dataFolder, assets);
+        }
+        catch (GameConfigurationException ex)
+        {
+            log.Error(ex.Message);
+            return 2;
+        }
+
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
@@ -282,7 +300,7 @@ internal sealed class DesktopApp
         drawer.Draw(runtime, renderer);
     }
 
-    private static bool SaveScreenshot(string file, EngineLog log)
+    internal static bool SaveScreenshot(string file, EngineLog log)
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
