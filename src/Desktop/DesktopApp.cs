@@ -23,7 +23,7 @@ internal sealed class DesktopApp
     private const string Title = "Deuces Wild";
 
     /// <summary>A screenshot waits this long for the first scene to settle (pictures loaded, sequences begun).</summary>
-    private const int SettleFrames = 30;
+    internal const int SettleFrames = 30;
 
     private const float LongestFrame = 0.1f;
 
@@ -38,7 +38,7 @@ internal sealed class DesktopApp
         string assets;
         try
         {
-            assets = AssetLocator.Find();
+            assets = AssetLocator.Find(environmentVariable: GameHost.AssetsEnvironmentVariable);
         }
         catch (DirectoryNotFoundException ex)
         {
@@ -53,9 +53,28 @@ internal sealed class DesktopApp
         }
 
         NativeLog.Install();
+
+        // One game per data folder, for the life of this process: a second copy would overwrite the first's saves.
+        var dataFolder = DataFolder();
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
+        if (folderLock is null)
+        {
+            return FolderInUseWindow.Show(dataFolder, _options, log);
+        }
+
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
         services.Log.Sink = log.Sink;
-        GameHost.Configure(services, DataFolder(), assets);
+        ProcessState.Reset();
+        try
+        {
+            GameHost.Configure(services, dataFolder, assets);
+        }
+        catch (GameConfigurationException ex)
+        {
+            log.Error(ex.Message);
+            return 2;
+        }
+
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
@@ -89,7 +108,7 @@ internal sealed class DesktopApp
         services.Screen = screen;
         services.Input = input;
         services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
-        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
+        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies, RequiredServices = GameHost.RequiredServices }, services);
         var ui = new UiInput();
         runtime.AddSystem(ui);
         runtime.AddSystem(new PointerCursor(ui));
@@ -303,7 +322,7 @@ internal sealed class DesktopApp
         list.Replay(renderer);
     }
 
-    private static bool SaveScreenshot(string file, EngineLog log)
+    internal static bool SaveScreenshot(string file, EngineLog log)
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

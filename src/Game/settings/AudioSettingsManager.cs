@@ -1,0 +1,54 @@
+using DeucesWild.Data;
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace DeucesWild.Settings;
+
+/// <summary>Sound on or off: the stored setting, the listener volume and the button's picture always agree.</summary>
+public sealed class AudioSettingsManager : Component
+{
+    [EditorField]
+    private Image? audioButtonImage;
+
+    [EditorField]
+    private Sprite? audioOn;
+
+    [EditorField]
+    private Sprite? audioOff;
+
+    private bool _isMuted;
+
+    public bool IsMuted => _isMuted;
+
+    public void ToggleMute()
+    {
+        _isMuted = !_isMuted;
+        SetMute(_isMuted);
+    }
+
+    protected override void Start()
+    {
+        _isMuted = Runtime.Services.Settings.GetInt(Constants.KEY_AUDIO, 0) != 0;
+        SetMute(_isMuted);
+    }
+
+    private void SetMute(bool mute)
+    {
+        AudioListener.Volume = mute ? 0f : 1f;
+        if (audioButtonImage is not null)
+        {
+            audioButtonImage.Sprite = mute ? audioOff : audioOn;
+        }
+
+        // Written only when it changes: a first launch with sound on leaves the data folder untouched.
+        var settings = Runtime.Services.Settings;
+        var stored = mute ? 1 : 0;
+        if (settings.GetInt(Constants.KEY_AUDIO, 0) != stored)
+        {
+            settings.SetInt(Constants.KEY_AUDIO, stored);
+            settings.Flush();
+        }
+    }
+}
