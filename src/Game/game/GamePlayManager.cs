@@ -164,7 +164,7 @@ public sealed class GamePlayManager : Component
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
 
-    private void ChangeGameState()
+    private static void ChangeGameState()
     {
         switch (GameStateHelper.CurrentGameState)
         {
