@@ -1,5 +1,5 @@
-using DeucesWild.Tests.Strategy;
 using DeucesWild.Strategy;
+using DeucesWild.Tests.Strategy;
 using Engine.Input;
 using Engine.Ui;
 
