@@ -35,16 +35,21 @@ public sealed class StrategyService
             {
                 job = new ReturnJob();
                 _returns[pays.Key] = job;
+
+                // The cache is one small file: read at once, so a known return shows from the first frame.
+                if (_cache.TryLoad(pays) is { } cached)
+                {
+                    job.Finish(cached);
+                    return job;
+                }
+
                 _ = Task.Run(async () =>
                 {
-                    var result = _cache.TryLoad(pays);
-                    if (result is null)
-                    {
-                        var counts = await _counts.Value.ConfigureAwait(false);
-                        result = OptimalReturnCalculator.Compute(counts, pays, progress: job.Report);
-                        _cache.Store(result);
-                    }
+                    var counts = await _counts.Value.ConfigureAwait(false);
+                    var result = OptimalReturnCalculator.Compute(counts, pays, progress: job.Report);
+                    _cache.Store(result);
 
+                    // Finished only once stored, so whoever sees the result finds the cache written.
                     job.Finish(result);
                 });
             }

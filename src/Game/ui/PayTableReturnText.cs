@@ -1,13 +1,18 @@
 using System.Globalization;
 using DeucesWild.Cards;
+using DeucesWild.Events;
 using DeucesWild.Game;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Events;
 
 namespace DeucesWild.Ui;
 
-/// <summary>What the pay table returns under perfect play, worked out in the background or read from the cache.</summary>
+/// <summary>
+/// What the pay table returns under perfect play, read from the cache or worked out in the background.
+/// The line changes only with the round, never by itself, so a table at rest draws the same frames.
+/// </summary>
 public sealed class PayTableReturnText : Component
 {
     [EditorField(Required = true)]
@@ -23,30 +28,26 @@ public sealed class PayTableReturnText : Component
     private string workingFormat = "Working out the return of perfect play… {0:0}%";
 
     private StrategyService.ReturnJob? _job;
-    private int _shownPercent = -1;
 
-    protected override void OnCreated() => _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
+    protected override void OnCreated()
+    {
+        _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
+        EventGame.GameStateChanged.AddListener(Refresh);
+    }
 
-    protected override void Update()
+    protected override void Start() => Refresh(new EventParameter());
+
+    protected override void OnDestroyed() => EventGame.GameStateChanged.RemoveListener(Refresh);
+
+    private void Refresh(EventParameter param)
     {
         if (_job is null)
         {
             return;
         }
 
-        if (_job.Result is { } result)
-        {
-            text.Value = string.Format(CultureInfo.CurrentCulture, format, result.Return * 100);
-            _job = null;
-            return;
-        }
-
-        // Written only when the figure moves, so a waiting frame makes no new text.
-        var percent = (int)(_job.Progress * 100);
-        if (percent != _shownPercent)
-        {
-            _shownPercent = percent;
-            text.Value = string.Format(CultureInfo.CurrentCulture, workingFormat, percent);
-        }
+        text.Value = _job.Result is { } result
+            ? string.Format(CultureInfo.CurrentCulture, format, result.Return * 100)
+            : string.Format(CultureInfo.CurrentCulture, workingFormat, Math.Floor(_job.Progress * 100));
     }
 }

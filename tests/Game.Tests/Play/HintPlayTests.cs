@@ -20,7 +20,7 @@ public sealed class HintPlayTests : IDisposable
         _game.Boot();
         Assert.Equal(scene, _game.ActiveScene);
         var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(_game.Runner.RunUntil(() => service.Counts is not null, 6000), "the table was never built");
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
 
         _game.Runner.PressKey(Key.H);
         Assert.False(_game.Runner.Find("Canvas/Hint/Panel").ActiveSelf);
@@ -59,8 +59,10 @@ public sealed class HintPlayTests : IDisposable
         _game.WillDraw("2C 2D 2H 7S 4D").PressDeal();
         _game.FinishReveal();
         Assert.True(button.Interactable);
+        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
         _game.Runner.Click("Canvas/Hint/Button");
-        Assert.True(_game.Runner.RunUntil(() => Text("Canvas/Hint/Panel/Hold0/Cards") == "2\u2663 2\u2666 2\u2665", 6000));
+        Assert.Equal("2\u2663 2\u2666 2\u2665", Text("Canvas/Hint/Panel/Hold0/Cards"));
     }
 
     private string Text(string path) => _game.Runner.Get<Text>(path).Value;

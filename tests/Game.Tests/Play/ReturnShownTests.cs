@@ -22,8 +22,16 @@ public sealed class ReturnShownTests : IDisposable
         _game.Boot();
 
         var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
-        Assert.True(_game.Runner.RunUntil(() => text.Value.StartsWith("Perfect play", StringComparison.Ordinal), 6000), text.Value);
+        Assert.StartsWith("Working out the return of perfect play", text.Value, StringComparison.Ordinal);
+        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
+        var job = _game.Runner.Runtime.Services.Get<StrategyService>()!.ReturnOf(pays);
+        Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
+        Assert.Equal(1.007620, new ReturnCache(_game.DataFolder).TryLoad(pays)!.Return, 0.0000005);
+
+        // The line follows the round: the next deal shows the figure, and a relaunch reads it at once.
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
         Assert.Equal("Perfect play returns 100.76%", text.Value);
-        Assert.Equal(1.007620, new ReturnCache(_game.DataFolder).TryLoad(PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable")))!.Return, 0.0000005);
+        _game.Restart();
+        Assert.Equal("Perfect play returns 100.76%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
     }
 }

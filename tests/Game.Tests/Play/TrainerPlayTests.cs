@@ -119,7 +119,7 @@ public sealed class TrainerPlayTests : IDisposable
     private void WaitForAnalyzer()
     {
         var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(_game.Runner.RunUntil(() => service.Counts is not null, 6000), "the table was never built");
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
     }
 
     private void Deal(string cards)
