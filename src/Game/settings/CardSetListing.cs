@@ -32,8 +32,15 @@ public sealed class CardSetListing : ListingManager<CardSetProfile>
 
     protected override float CellSpacing => gridContainer?.Spacing.X ?? 0f;
 
-    protected override void ListItem(CardSetProfile item) =>
-        ChooserRows.Add(listingTemplate, body)?.UpdateDisplay(item);
+    protected override void ListItem(CardSetProfile item)
+    {
+        if (ChooserRows.Add(listingTemplate, body) is { } row)
+        {
+            // Named after its value, so each row can be told apart by its path.
+            row.SceneObject.Name = item.CardSet.ToString();
+            row.UpdateDisplay(item);
+        }
+    }
 
     protected override void Finally(float size)
     {

@@ -29,8 +29,15 @@ public sealed class DeckListing : ListingManager<DeckProfile>
 
     protected override float CellSpacing => gridContainer?.Spacing.X ?? 0f;
 
-    protected override void ListItem(DeckProfile item) =>
-        ChooserRows.Add(listingTemplate, body)?.UpdateDisplay(item);
+    protected override void ListItem(DeckProfile item)
+    {
+        if (ChooserRows.Add(listingTemplate, body) is { } row)
+        {
+            // Named after its value, so each row can be told apart by its path.
+            row.SceneObject.Name = item.DeckType.ToString();
+            row.UpdateDisplay(item);
+        }
+    }
 
     protected override void Finally(float size)
     {
