@@ -115,7 +115,8 @@ public sealed class GameStateManager : Component
         }
 
         state.Balance = model.Balance;
-        state.Bet = model.Bet;
+        // A damaged or hand-edited bet of nothing or less would deal free or money-making rounds.
+        state.Bet = model.Bet > 0 ? model.Bet : state.StartingBet;
         state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
         state.Winnings = model.Winnings;
         state.SavedGameState = model.SavedGameState;

@@ -65,7 +65,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && State.Balance < State.Bet)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && (State.Balance < State.Bet || State.Bet < 1))
         {
             return;
         }
@@ -86,7 +86,9 @@ public sealed class GamePlayManager : Component
     public void ResetGameWithDoubleBalance()
     {
         Reset(doubleBalance: true);
-        EventData.StatsBalanceUpdate.Raise(2000);
+
+        // The highest balance of the new game is the balance the reward gave.
+        EventData.StatsBalanceUpdate.Raise(new LongEventParameter(State.Balance));
     }
 
     public void ResetGameWithDoubleBalance(EventParameter param) => ResetGameWithDoubleBalance();
@@ -132,6 +134,9 @@ public sealed class GamePlayManager : Component
         resetConfirmationScreen?.SetActive(false);
         SyncDealButtonText();
         SetDealButtonActive(true);
+
+        // The old round's hint must not stay under cards that are face down again.
+        ControlTapCardsIndicator();
     }
 
     private void CardsRevealed(EventParameter param)
@@ -175,10 +180,10 @@ public sealed class GamePlayManager : Component
 
     private void EndRound()
     {
-        GameStateHelper.SetGameState(GameStates.RoundEnded);
-
-        // The paid round must not be paid again by a game loaded from a later save.
+        // The paid round must not be paid again by a game loaded from a later save, also not from one
+        // that a listener of the announcement below asks for.
         State.SavedGameState = (int)GameStates.RoundEnded;
+        GameStateHelper.SetGameState(GameStates.RoundEnded);
     }
 
     private void Payout(CardHands playerHand)

@@ -12,6 +12,9 @@ public static class GameStateHelper
     /// state, and <see cref="EventGame.StartNewGame"/> or <see cref="EventGame.RoundEnd"/> follow the
     /// general announcement.
     /// </summary>
+    /// <summary>Back to <see cref="GameStates.Waiting"/> without a word: nobody is listening at a fresh start.</summary>
+    internal static void Reset() => CurrentGameState = GameStates.Waiting;
+
     public static void SetGameState(GameStates state)
     {
         CurrentGameState = state;

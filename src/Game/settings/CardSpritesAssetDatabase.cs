@@ -8,4 +8,7 @@ public sealed class CardSpritesAssetDatabase : KelvoAssetDatabase<CardSets, Card
     public static CardSpritesAssetDatabase? instance;
 
     protected override void OnCreated() => instance = this;
+
+    // A newer table may already have taken the place; only our own is ours to clear.
+    protected override void OnDestroyed() => Interlocked.CompareExchange(ref instance, null, this);
 }

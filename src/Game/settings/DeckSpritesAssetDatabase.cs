@@ -14,6 +14,9 @@ public sealed class DeckSpritesAssetDatabase : KelvoAssetDatabase<DeckType, Spri
 
     protected override void OnCreated() => instance = this;
 
+    // A newer table may already have taken the place; only our own is ours to clear.
+    protected override void OnDestroyed() => Interlocked.CompareExchange(ref instance, null, this);
+
     protected override void CreateAssetDatabase()
     {
         _assetDatabase = [];

@@ -15,6 +15,12 @@ public sealed class ActionEvent
         }
     }
 
+    /// <summary>True while at least one listener is registered.</summary>
+    public bool HasListeners => Volatile.Read(ref _event) is not null;
+
+    /// <summary>Forgets every listener at once: a fresh start of the process-wide state, never a component's way out.</summary>
+    public void RemoveAllListeners() => Volatile.Write(ref _event, null);
+
     /// <summary>Removes the last registration equal to the listener (same receiver, same handler).</summary>
     public void RemoveListener(EventTypes.ActionEvents? eventListener)
     {

@@ -28,7 +28,7 @@ internal sealed class GameFixture : IDisposable
               { "name": "GameOver", "components": [ { "type": "GameOverScreenManager", "gameStateVariable": "GameState" } ] }
             ] }
             """);
-        GameStateHelper.SetGameState(GameStates.Waiting);
+        DeucesWild.App.ProcessState.Reset();
         EventData.SaveGameInitialized.AddListener(OnSaveGameInitialized);
         EventGame.GameStateChanged.AddListener(OnGameStateChanged);
     }
@@ -75,7 +75,7 @@ internal sealed class GameFixture : IDisposable
         EventGame.GameStateChanged.RemoveListener(OnGameStateChanged);
         _assets.Dispose();
         Folder.Dispose();
-        GameStateHelper.SetGameState(GameStates.Waiting);
+        DeucesWild.App.ProcessState.Reset();
     }
 
     private void OnSaveGameInitialized(EventParameter param) => Heard.Add($"SaveGameInitialized (balance {_runner?.Runtime.Assets.GetData<GameStateVariable>("GameState").Balance})");

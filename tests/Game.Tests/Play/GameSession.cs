@@ -1,5 +1,4 @@
 using DeucesWild.Data;
-using DeucesWild.Ui;
 using DeucesWild.App;
 using DeucesWild.Cards;
 using DeucesWild.Game;
@@ -111,12 +110,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>The process-wide state a previous test or run may have left behind.</summary>
-    private static void ResetProcessState()
-    {
-        GameStateHelper.SetGameState(GameStates.Waiting);
-        NumberFormat.CurrentOrientation = 1;
-        AudioListener.Volume = 1f;
-    }
+    private static void ResetProcessState() => ProcessState.Reset();
 
     private HeadlessRunner CreateRunner()
     {
