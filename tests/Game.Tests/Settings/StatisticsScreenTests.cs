@@ -17,10 +17,27 @@ public sealed class StatisticsScreenTests : IDisposable
 
     private static readonly StatsModel Seeded = new()
     {
-        RoyalFlushNoDeuces = 1, FourDeuces = 2, RoyalFlushWithDeuces = 3, FiveOfAKind = 4, StraightFlush = 5, FourOfAKind = 6,
-        FullHouse = 7, Flush = 8, Straight = 9, ThreeOfAKind = 10, AllTimeWinnings = 1_234_567, AllTimeLoses = 11, AllTimeBet = 12,
-        AllTimeRounds = 10, AllTimeLosingRounds = 7, HighestTotalWinnings = 13, HighestWinnings = 14, HighestBalance = 2_500_000,
-        HighestRounds = 15, HighestBet = 16, HighestLoss = 17,
+        RoyalFlushNoDeuces = 1,
+        FourDeuces = 2,
+        RoyalFlushWithDeuces = 3,
+        FiveOfAKind = 4,
+        StraightFlush = 5,
+        FourOfAKind = 6,
+        FullHouse = 7,
+        Flush = 8,
+        Straight = 9,
+        ThreeOfAKind = 10,
+        AllTimeWinnings = 1_234_567,
+        AllTimeLoses = 11,
+        AllTimeBet = 12,
+        AllTimeRounds = 10,
+        AllTimeLosingRounds = 7,
+        HighestTotalWinnings = 13,
+        HighestWinnings = 14,
+        HighestBalance = 2_500_000,
+        HighestRounds = 15,
+        HighestBet = 16,
+        HighestLoss = 17,
     };
 
     private string Figure(string row) => _game.Runner.Get<Text>($"{Rows}/{row}/Value").Value;
