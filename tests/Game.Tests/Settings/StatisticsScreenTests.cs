@@ -104,6 +104,9 @@ public sealed class StatisticsScreenTests : IDisposable
         {
             _game.WillDraw("3S 4H 7C 8D JS").PressDeal();
             _game.FinishReveal();
+
+            // The player is told once that saving failed, and closes the notice to play on.
+            _game.Runner.PressKey(Key.Enter);
             _game.WillDraw("5C 9D KH QC AD").PressDeal();
             _game.FinishReveal();
             _game.Runner.Click("Canvas/Toolbar/Rotate");
