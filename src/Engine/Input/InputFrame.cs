@@ -20,4 +20,13 @@ public sealed class InputFrame
     /// arrive, so every press ends here, without a click.
     /// </summary>
     public bool Interrupted { get; set; }
+
+    /// <summary>Empties the frame for reuse, so reading input allocates nothing.</summary>
+    public void Clear()
+    {
+        PointerEvents.Clear();
+        KeyEvents.Clear();
+        WheelDelta = 0f;
+        Interrupted = false;
+    }
 }
