@@ -25,6 +25,10 @@ public sealed class Canvas : Component
     [EditorField]
     private bool applyOrientation;
 
+    /// <summary>Where overlays that keep clear of the scene's own corner controls may go; empty for the whole canvas.</summary>
+    [EditorField]
+    private RectArea overlaySafeArea;
+
     public ColorRgba Background
     {
         get => background;
@@ -54,6 +58,13 @@ public sealed class Canvas : Component
         }
 
         return null;
+    }
+
+    /// <summary>The safe area of the canvas in effect, or the whole canvas when it sets none.</summary>
+    public static RectArea ResolveSafeArea(SceneRuntime runtime)
+    {
+        var size = ResolveSize(runtime);
+        return Find(runtime) is { overlaySafeArea: { Width: > 0f, Height: > 0f } area } ? area : new RectArea(0f, 0f, size.X, size.Y);
     }
 
     /// <summary>The reference size in effect: the canvas's own, else the screen orientation's.</summary>
