@@ -21,31 +21,35 @@ public sealed class WindowVideoTests : IDisposable
         }
     }
 
-    [SkippableFact]
-    public void A_watched_video_restarts_the_lost_game_with_five_times_the_starting_balance()
+    // The window shows the canvas at half size: the game-over screen's video button, then the video's close button.
+    [SkippableTheory]
+    [InlineData(0, "960x540", 585, 395, 893, 36)]
+    [InlineData(1, "540x960", 375, 605, 473, 36)]
+    public void A_watched_video_restarts_the_lost_game_with_five_times_the_starting_balance(int orientation, string size, int videoX, int videoY, int closeX, int closeY)
     {
         Skip.IfNot(WindowPlayTests.OnPath("xvfb-run") && WindowPlayTests.OnPath("xdotool"), "needs xvfb-run and xdotool");
         var data = Path.Combine(_folder, "data");
         var services = GameHost.Configure(new EngineServices(), data, RepositoryAssets.Root);
         var store = services.Get<SaveStore>()!;
         store.Encoding = true;
-        store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 0, Bet = 0, BetIncrement = 50, Rounds = 12, Orientation = 0 });
+        store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 0, Bet = 0, BetIncrement = 50, Rounds = 12, Orientation = orientation });
         var shot = Path.Combine(_folder, "restarted.png");
         var overlay = Path.Combine(_folder, "video.png");
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "watch-video.sh");
 
-        // A 960 x 540 window shows the landscape canvas at half size: the video button, then the close button.
-        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, WindowPlayTests.Executable(), data, shot, "585", "395", "893", "36", overlay, "--size", "960x540");
+        var at = new[] { videoX, videoY, closeX, closeY }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, WindowPlayTests.Executable(), data, shot, at[0], at[1], at[2], at[3], overlay, "--size", size);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);
         if (Environment.GetEnvironmentVariable("DEUCES_WILD_KEEP_SHOTS") is { Length: > 0 } keep)
         {
             Directory.CreateDirectory(keep);
-            File.Copy(shot, Path.Combine(keep, "video-restarted.png"), overwrite: true);
+            var layout = orientation == 1 ? "portrait" : "landscape";
+            File.Copy(shot, Path.Combine(keep, $"video-restarted-{layout}.png"), overwrite: true);
             if (File.Exists(overlay))
             {
-                File.Copy(overlay, Path.Combine(keep, "video-overlay.png"), overwrite: true);
+                File.Copy(overlay, Path.Combine(keep, $"video-overlay-{layout}.png"), overwrite: true);
             }
         }
 
