@@ -23,7 +23,7 @@ public class GameFrameBenchmark
     public void Setup()
     {
         _data = Path.Combine(Path.GetTempPath(), "deuces-frame-bench-" + Guid.NewGuid().ToString("N"));
-        var assets = AssetLocator.Find();
+        var assets = AssetLocator.Find(environmentVariable: GameHost.AssetsEnvironmentVariable);
         var services = GameHost.Configure(new EngineServices(), _data, assets);
         _runner = new HeadlessRunner(assets, GameHost.TypeAssemblies, services);
         _runner.Load(GameHost.StartScene);

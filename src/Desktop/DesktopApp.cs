@@ -23,7 +23,7 @@ internal sealed class DesktopApp
     private const string Title = "Deuces Wild";
 
     /// <summary>A screenshot waits this long for the first scene to settle (pictures loaded, sequences begun).</summary>
-    private const int SettleFrames = 30;
+    internal const int SettleFrames = 30;
 
     private const float LongestFrame = 0.1f;
 
@@ -38,7 +38,7 @@ internal sealed class DesktopApp
         string assets;
         try
         {
-            assets = AssetLocator.Find();
+            assets = AssetLocator.Find(environmentVariable: GameHost.AssetsEnvironmentVariable);
         }
         catch (DirectoryNotFoundException ex)
         {
@@ -53,10 +53,28 @@ internal sealed class DesktopApp
         }
 
         NativeLog.Install();
+
+        // One game per data folder, for the life of this process: a second copy would overwrite the first's saves.
+        var dataFolder = DataFolder();
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
+        if (folderLock is null)
+        {
+            return FolderInUseWindow.Show(dataFolder, _options, log);
+        }
+
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
         services.Log.Sink = log.Sink;
         ProcessState.Reset();
-        GameHost.Configure(services, DataFolder(), assets);
+        try
+        {
+            GameHost.Configure(services, dataFolder, assets);
+        }
+        catch (GameConfigurationException ex)
+        {
+            log.Error(ex.Message);
+            return 2;
+        }
+
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
@@ -90,7 +108,7 @@ internal sealed class DesktopApp
         services.Screen = screen;
         services.Input = input;
         services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
-        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies }, services);
+        var runtime = new SceneRuntime(new SceneRuntimeOptions { AssetRoot = assets, TypeAssemblies = GameHost.TypeAssemblies, RequiredServices = GameHost.RequiredServices }, services);
         var ui = new UiInput();
         runtime.AddSystem(ui);
         runtime.AddSystem(new PointerCursor(ui));
@@ -206,6 +224,10 @@ internal sealed class DesktopApp
         var frame = 0;
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
         var stats = new FrameStats();
+        var pacer = new FramePacer();
+        var recorded = new DrawList { Measure = renderer };
+        var shown = new DrawList { Measure = renderer };
+        CanvasViewport? shownViewport = null;
         while (!Raylib.WindowShouldClose())
         {
             for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
@@ -222,7 +244,7 @@ internal sealed class DesktopApp
             input.Viewport = Viewport(runtime);
             try
             {
-                runtime.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                runtime.Step(MathF.Min(pacer.NextDelta(), LongestFrame));
             }
             catch (Exception ex)
             {
@@ -239,23 +261,33 @@ internal sealed class DesktopApp
             audio?.Update();
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
+            Record(runtime, recorded, drawer);
+            frame++;
+            var done = frame >= lastFrame;
+            if (!done && viewport == shownViewport && recorded.SameAs(shown))
+            {
+                // Nothing on screen would change: skip the repaint, the costly part of a frame.
+                stats.Add(work.Elapsed.TotalMilliseconds);
+                pacer.Idle(runtime.MainThread);
+                continue;
+            }
+
             Raylib.BeginDrawing();
-            DrawFrame(runtime, viewport, renderer, drawer);
+            Paint(recorded, renderer);
             if (textures.HasPending)
             {
                 // Pictures seen for the first time are decoded together, then the frame is drawn again with them.
                 textures.LoadPending();
-                DrawFrame(runtime, viewport, renderer, drawer);
+                Paint(recorded, renderer);
             }
 
-            frame++;
             stats.Add(work.Elapsed.TotalMilliseconds);
+            pacer.Repainted++;
             if (frame == 1)
             {
                 log.Info($"first frame drawn {started.Elapsed.TotalMilliseconds:F0} ms after start ({drawer.DrawnObjects} objects)");
             }
 
-            var done = frame >= lastFrame;
             if (done && _options.Screenshot is { } file && !SaveScreenshot(file, log))
             {
                 Raylib.EndDrawing();
@@ -264,25 +296,33 @@ internal sealed class DesktopApp
 
             fonts.EndFrame();
             Raylib.EndDrawing();
+            (shown, recorded) = (recorded, shown);
+            shownViewport = viewport;
             if (done)
             {
                 break;
             }
         }
 
-        log.Info($"{frame} frames; work per frame {stats}");
+        log.Info($"{frame} frames ({pacer.Repainted} repainted); work per frame {stats}");
         return 0;
     }
 
-    private static void DrawFrame(SceneRuntime runtime, CanvasViewport viewport, RaylibRenderer renderer, SceneDrawer drawer)
+    private static void Record(SceneRuntime runtime, DrawList list, SceneDrawer drawer)
     {
-        Raylib.ClearBackground(Color.Black);
-        var area = viewport.CanvasArea;
-        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), (Canvas.Find(runtime)?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
-        drawer.Draw(runtime, renderer);
+        list.Clear();
+        var size = Canvas.ResolveSize(runtime);
+        list.DrawRect(new RectArea(0f, 0f, size.X, size.Y), Canvas.Find(runtime)?.Background ?? Engine.Assets.ColorRgba.Black);
+        drawer.Draw(runtime, list);
     }
 
-    private static bool SaveScreenshot(string file, EngineLog log)
+    private static void Paint(DrawList list, RaylibRenderer renderer)
+    {
+        Raylib.ClearBackground(Color.Black);
+        list.Replay(renderer);
+    }
+
+    internal static bool SaveScreenshot(string file, EngineLog log)
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -1,13 +1,14 @@
 namespace Engine.Hosting;
 
-/// <summary>Finds the assets folder: beside the executable when installed, else up the tree from it (development and tests).</summary>
+/// <summary>
+/// Finds the assets folder: the one a host's environment variable names, else beside the executable
+/// when installed, else up the tree from it (development and tests).
+/// </summary>
 public static class AssetLocator
 {
-    public const string EnvironmentVariable = "DEUCES_WILD_ASSETS";
-
-    public static string Find(string? startDirectory = null)
+    public static string Find(string? startDirectory = null, string? environmentVariable = null)
     {
-        if (Environment.GetEnvironmentVariable(EnvironmentVariable) is { Length: > 0 } fromEnvironment && Directory.Exists(fromEnvironment))
+        if (environmentVariable is not null && Environment.GetEnvironmentVariable(environmentVariable) is { Length: > 0 } fromEnvironment && Directory.Exists(fromEnvironment))
         {
             return Path.GetFullPath(fromEnvironment);
         }

@@ -19,6 +19,7 @@ public sealed class HeadlessRunner
     public HeadlessRunner(string? assetRoot = null, IEnumerable<Assembly>? typeAssemblies = null, EngineServices? services = null, float delta = DefaultDelta, bool rethrowComponentErrors = true)
     {
         Delta = delta;
+        services = WithTestDoubles(services ?? new EngineServices());
         Runtime = new SceneRuntime(
             new SceneRuntimeOptions
             {
@@ -36,6 +37,43 @@ public sealed class HeadlessRunner
     }
 
     public SceneRuntime Runtime { get; }
+
+    /// <summary>Fills what a test left out with doubles that record, so nothing real is touched.</summary>
+    private static EngineServices WithTestDoubles(EngineServices services)
+    {
+        var missing = services.Missing();
+        if (missing.Contains(nameof(EngineServices.Settings)))
+        {
+            services.Settings = new MemoryStoredSettings();
+        }
+
+        if (missing.Contains(nameof(EngineServices.DataFolder)))
+        {
+            services.DataFolder = Path.Combine(Path.GetTempPath(), "headless-" + Guid.NewGuid().ToString("N"));
+        }
+
+        if (missing.Contains(nameof(EngineServices.Screen)))
+        {
+            services.Screen = new HeadlessScreen();
+        }
+
+        if (missing.Contains(nameof(EngineServices.UrlOpener)))
+        {
+            services.UrlOpener = new RecordingUrlOpener();
+        }
+
+        if (missing.Contains(nameof(EngineServices.Input)))
+        {
+            services.Input = new ScriptedInput();
+        }
+
+        if (missing.Contains(nameof(EngineServices.Audio)))
+        {
+            services.Audio = new RecordingAudioOutput();
+        }
+
+        return services;
+    }
 
     public float Delta { get; }
 

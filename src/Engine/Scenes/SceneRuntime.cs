@@ -21,6 +21,7 @@ public sealed class SceneRuntime
     {
         Options = options;
         Services = services ?? new EngineServices();
+        Services.EnsureInstalled(options.RequiredServices);
         Clock = new Clock();
         Faults = new FaultWatch(Clock, options.RepeatedFaultSeconds);
         Sequences = new SequenceScheduler(Clock, (sequence, ex) => ReportFault(sequence.Owner, "sequence", ex));

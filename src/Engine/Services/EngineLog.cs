@@ -5,6 +5,8 @@ public sealed class EngineLog
 {
     public Action<LogLevel, string> Sink { get; set; } = (level, line) => Console.Error.WriteLine($"[{level}] {line}");
 
+    public void Debug(string line) => Sink(LogLevel.Debug, line);
+
     public void Info(string line) => Sink(LogLevel.Info, line);
 
     public void Warning(string line) => Sink(LogLevel.Warning, line);

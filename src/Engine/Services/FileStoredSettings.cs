@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Engine.Services;
 
@@ -13,7 +14,7 @@ public sealed class FileStoredSettings : IStoredSettings
     public const string FileName = "Settings.json";
 
     /// <summary>Far above any real settings file; a bigger one is not read into memory.</summary>
-    private const long MaxFileBytes = 1 << 20;
+    private const int MaxFileBytes = 1 << 20;
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
@@ -87,22 +88,16 @@ public sealed class FileStoredSettings : IStoredSettings
 
     private void Read()
     {
-        if (!File.Exists(FilePath))
+        var (status, bytes) = RegularFile.Read(FilePath, MaxFileBytes);
+        if (status != RegularFileStatus.Read || bytes is null)
         {
-            _unreadable = Directory.Exists(FilePath);
+            _unreadable = status == RegularFileStatus.Unreadable;
             return;
         }
 
         try
         {
-            if (new FileInfo(FilePath).Length > MaxFileBytes)
-            {
-                _unreadable = true;
-                return;
-            }
-
-            using var stream = File.OpenRead(FilePath);
-            if (JsonNode.Parse(stream) is not JsonObject obj)
+            if (!Utf8.IsValid(bytes) || JsonNode.Parse(bytes) is not JsonObject obj)
             {
                 _unreadable = true;
                 return;
@@ -120,7 +115,7 @@ public sealed class FileStoredSettings : IStoredSettings
                 }
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
             _values.Clear();
             _unreadable = true;

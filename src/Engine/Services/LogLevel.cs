@@ -2,6 +2,7 @@ namespace Engine.Services;
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,

@@ -14,6 +14,12 @@ public sealed class Anchor : Component, ILayoutGroup
     [EditorField]
     private float margin;
 
+    public AnchorPlace Place
+    {
+        get => anchor;
+        set => anchor = value;
+    }
+
     public void Arrange()
     {
         var (w, h) = SceneObject.Parent is { } parent ? (parent.Rect.Width, parent.Rect.Height) : Size(Canvas.ResolveSize(Runtime));

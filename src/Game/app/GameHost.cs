@@ -14,8 +14,14 @@ public static class GameHost
 {
     public const string StartScene = "GameInit";
 
+    /// <summary>Names an assets folder to use in place of the one found beside the executable.</summary>
+    public const string AssetsEnvironmentVariable = "DEUCES_WILD_ASSETS";
+
     public static IReadOnlyList<Assembly> TypeAssemblies { get; } =
         [typeof(Component).Assembly, typeof(ActionEvent).Assembly, typeof(GameHost).Assembly];
+
+    /// <summary>The game's own services a host must install (<see cref="Configure"/> does) before the first scene.</summary>
+    public static IReadOnlyList<Type> RequiredServices { get; } = [typeof(SaveStore)];
 
     /// <summary>Puts the game's stores over <paramref name="dataFolder"/> into the services.</summary>
     public static EngineServices Configure(EngineServices services, string dataFolder, string assetRoot)

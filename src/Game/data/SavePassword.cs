@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Engine.Services;
 
 namespace DeucesWild.Data;
@@ -17,6 +18,9 @@ public sealed class SavePassword
 
     public const string ConfigurationMember = "savePassword";
 
+    /// <summary>Far above any real configuration; a bigger file is not read.</summary>
+    private const int MaxConfigurationBytes = 1 << 16;
+
     private SavePassword(string value) => Value = value;
 
     public string Value { get; }
@@ -27,7 +31,8 @@ public sealed class SavePassword
 
     /// <summary>
     /// The configured password, or null when neither the environment nor the configuration file holds
-    /// a valid one. Problems are logged without the value.
+    /// a valid one. Problems are logged without the value; a configuration file that is there but cannot be
+    /// read throws <see cref="GameConfigurationException"/>, since the game cannot know its password then.
     /// </summary>
     public static SavePassword? Resolve(string assetRoot, EngineLog log, Func<string, string?>? getEnvironment = null)
     {
@@ -42,7 +47,7 @@ public sealed class SavePassword
             log.Warning($"{EnvironmentVariable} is not two lower-case letters and a digit; it is ignored.");
         }
 
-        var fromFile = ReadConfiguration(Path.Combine(assetRoot, ConfigurationFile), log);
+        var fromFile = ReadConfiguration(Path.Combine(assetRoot, ConfigurationFile));
         if (IsValid(fromFile))
         {
             return new SavePassword(fromFile!);
@@ -54,24 +59,26 @@ public sealed class SavePassword
 
     public override string ToString() => "SavePassword(hidden)";
 
-    private static string? ReadConfiguration(string path, EngineLog log)
+    /// <summary>The configured text, or null when the file or the member is missing; a damaged file stops the game.</summary>
+    private static string? ReadConfiguration(string path)
     {
-        if (!File.Exists(path))
+        var (status, bytes) = RegularFile.Read(path, MaxConfigurationBytes);
+        if (status == RegularFileStatus.Missing)
         {
             return null;
         }
 
         try
         {
-            using var stream = File.OpenRead(path);
-            return JsonNode.Parse(stream) is JsonObject obj && obj[ConfigurationMember] is JsonValue value && value.TryGetValue<string>(out var text)
-                ? text
-                : null;
+            if (bytes is not null && Utf8.IsValid(bytes) && JsonNode.Parse(bytes) is JsonObject obj)
+            {
+                return obj[ConfigurationMember] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+            }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
-            log.Warning($"{ConfigurationFile} could not be read: {ex.GetType().Name}.");
-            return null;
         }
+
+        throw new GameConfigurationException($"{path} is damaged: it must be a small JSON object in UTF-8 text. Reinstall the game or restore that file.");
     }
 }

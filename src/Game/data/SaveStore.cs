@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 using Engine.Services;
 
 namespace DeucesWild.Data;
@@ -63,7 +64,7 @@ public sealed class SaveStore
             if (RegularFile.Read(path, MaxFileBytes) is { Status: RegularFileStatus.Read, Bytes: { } bytes })
             {
                 var json = Encoding ? SaveFileFormat.Decode(bytes, _password!) : SaveFileFormat.WithoutBom(bytes).ToArray();
-                if (json is not null && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
+                if (json is not null && Utf8.IsValid(json) && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
                 {
                     _unreadable.Remove(identifier);
                     return model;

@@ -86,7 +86,9 @@ public sealed class GamePlayManager : Component
     public void ResetGameWithDoubleBalance()
     {
         Reset(doubleBalance: true);
-        EventData.StatsBalanceUpdate.Raise(2000);
+
+        // The highest balance of the new game is the balance the reward gave.
+        EventData.StatsBalanceUpdate.Raise(new LongEventParameter(State.Balance));
     }
 
     public void ResetGameWithDoubleBalance(EventParameter param) => ResetGameWithDoubleBalance();

@@ -44,6 +44,9 @@ public sealed class GameOverScreenManager : Component
         highestBalance?.UpdateDisplay(_shown.HighestBalance);
         highestWinnings?.UpdateDisplay(_shown.HighestWinnings);
         TotalWinnings?.UpdateDisplay(_shown.TotalWinnings);
+
+        // Kept now, before either restart clears the game's records.
+        SaveScores();
     }
 
     public void Hide() => gameOverScreen?.SetActive(false);

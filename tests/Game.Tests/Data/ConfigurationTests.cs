@@ -21,7 +21,6 @@ public sealed class ConfigurationTests : IDisposable
     [InlineData("""{"savePassword":"abcd"}""", null, null, true)]
     [InlineData("""{"savePassword":12}""", null, null, true)]
     [InlineData("""{"other":"qx4"}""", null, null, true)]
-    [InlineData("not json", null, null, true)]
     public void The_save_password_comes_from_the_environment_else_the_configuration_file(string? file, string? environment, string? expected, bool warns)
     {
         if (file is not null)

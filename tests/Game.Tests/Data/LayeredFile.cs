@@ -17,11 +17,15 @@ internal static class LayeredFile
 {
     public static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
 
-    public static byte[] Build(string json, string password, byte[]? salt = null, byte[]? iv = null)
+    public static byte[] Build(string json, string password, byte[]? salt = null, byte[]? iv = null) =>
+        Build(Encoding.UTF8.GetBytes(json), password, salt, iv);
+
+    /// <summary>The same for JSON given as bytes, which need not be valid UTF-8.</summary>
+    public static byte[] Build(byte[] json, string password, byte[]? salt = null, byte[]? iv = null)
     {
         salt ??= RandomNumberGenerator.GetBytes(32);
         iv ??= RandomNumberGenerator.GetBytes(32);
-        var inner = Convert.ToBase64String([.. Bom, .. Encoding.UTF8.GetBytes(json)]);
+        var inner = Convert.ToBase64String([.. Bom, .. json]);
         var cipher = Cipher(true, password, salt, iv);
         var ciphertext = cipher.DoFinal(Encoding.UTF8.GetBytes(inner));
         return [.. Bom, .. Encoding.UTF8.GetBytes(Convert.ToBase64String([.. salt, .. iv, .. ciphertext]))];

@@ -97,7 +97,7 @@ public sealed class WindowPlayTests : IDisposable
 
     private static string Script() => Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "play-round.sh");
 
-    private static string Executable()
+    internal static string Executable()
     {
         var bin = Path.Combine(RepositoryAssets.Root, "..", "src", "Desktop", "bin");
         var found = Directory.Exists(bin)
@@ -106,10 +106,10 @@ public sealed class WindowPlayTests : IDisposable
         return found ?? throw new FileNotFoundException("the desktop executable is not built under " + bin);
     }
 
-    private static bool OnPath(string tool) =>
+    internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    private static (int ExitCode, string Output) Run(string file, params string[] args)
+    internal static (int ExitCode, string Output) Run(string file, params string[] args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args)

@@ -1,0 +1,8 @@
+namespace Engine.Ads;
+
+public enum AdPosition
+{
+    Top,
+    TopRight,
+    Bottom,
+}

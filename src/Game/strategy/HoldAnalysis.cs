@@ -1,0 +1,47 @@
+using DeucesWild.Cards;
+
+namespace DeucesWild.Strategy;
+
+/// <summary>One way to play a dealt hand: the cards kept and what the draw makes of them.</summary>
+public sealed class HoldAnalysis
+{
+    internal HoldAnalysis(int heldMask, int[] heldCards, int[] finalHandCounts, long payTotal, long[] scaledCounts)
+    {
+        HeldMask = heldMask;
+        HeldCards = heldCards;
+        FinalHandCounts = finalHandCounts;
+        PayTotal = payTotal;
+        Comparable = payTotal * DealSubsets.Scale[heldCards.Length];
+        ScaledCounts = scaledCounts;
+        Draws = Binomial.Of(DeckIndex.DeckSize - DeckIndex.HandSize, DeckIndex.HandSize - heldCards.Length);
+    }
+
+    /// <summary>Bit i set when the card at table position i is kept.</summary>
+    public int HeldMask { get; }
+
+    /// <summary>The kept cards by deck index, in table order.</summary>
+    public IReadOnlyList<int> HeldCards { get; }
+
+    /// <summary>How many of the possible draws end in each result, indexed by the <see cref="CardHands"/> value.</summary>
+    public IReadOnlyList<int> FinalHandCounts { get; }
+
+    /// <summary>How many draws the 47 unseen cards allow for this hold.</summary>
+    public int Draws { get; }
+
+    /// <summary>The coins per coin bet summed over every draw.</summary>
+    public long PayTotal { get; }
+
+    /// <summary>The expected payout per coin bet.</summary>
+    public double ExpectedValue => (double)PayTotal / Draws;
+
+    /// <summary>The expected value on one scale for every hold, exact, so equal holds compare equal.</summary>
+    internal long Comparable { get; }
+
+    /// <summary><see cref="FinalHandCounts"/> on the scale of <see cref="Comparable"/>.</summary>
+    internal long[] ScaledCounts { get; }
+
+    /// <summary>The kept cards in card notation, e.g. "2c 2d" (empty for a full redraw).</summary>
+    public string HeldText => string.Join(' ', HeldCards.Select(CardNotation.Format));
+
+    public int CountOf(CardHands hand) => FinalHandCounts[(int)hand];
+}

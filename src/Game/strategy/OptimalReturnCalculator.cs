@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace DeucesWild.Strategy;
+
+/// <summary>Plays every kind of deal with its best hold and adds up where the draws end.</summary>
+public static class OptimalReturnCalculator
+{
+    private const int Stride = HandClassTable.ClassCount;
+    private const int Block = 512;
+
+    /// <param name="progress">Called from worker threads with the share of deals done, 0 to 1.</param>
+    public static OptimalReturn Compute(
+        SubHandCounts counts, PayValues pays, int parallelism = -1, Action<double>? progress = null, CancellationToken cancellation = default) =>
+        Compute(counts, pays, DealClasses.Shared, parallelism, progress, cancellation);
+
+    internal static OptimalReturn Compute(
+        SubHandCounts counts, PayValues pays, DealClasses kinds, int parallelism, Action<double>? progress, CancellationToken cancellation)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellation };
+        var payLevels = PayLevels(counts, pays, options);
+        var blocks = (kinds.Count + Block - 1) / Block;
+        var totals = new long[Stride];
+        var done = 0;
+        Parallel.For(
+            0,
+            blocks,
+            options,
+            () => new long[Stride],
+            (block, _, local) =>
+            {
+                var end = Math.Min(kinds.Count, (block + 1) * Block);
+                for (var kind = block * Block; kind < end; kind++)
+                {
+                    AddBestHold(counts, payLevels, kinds, kind, local);
+                }
+
+                if (progress is not null)
+                {
+                    progress((double)Interlocked.Increment(ref done) / blocks);
+                }
+
+                return local;
+            },
+            local =>
+            {
+                lock (totals)
+                {
+                    for (var i = 0; i < Stride; i++)
+                    {
+                        totals[i] += local[i];
+                    }
+                }
+            });
+
+        return new OptimalReturn(pays, totals);
+    }
+
+    /// <summary>For every set of cards, the coins paid over all hands that contain it, so a deal needs one number per subset.</summary>
+    private static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
+    {
+        var levels = new long[DeckIndex.HandSize + 1][];
+        for (var size = 0; size < DeckIndex.HandSize; size++)
+        {
+            var source = counts.Level(size);
+            var level = new long[source.Length / Stride];
+            Parallel.For(0, level.Length, options, rank =>
+            {
+                long paid = 0;
+                var row = source.AsSpan(rank * Stride, Stride);
+                for (var i = 0; i < Stride; i++)
+                {
+                    paid += row[i] * pays.ByHand[i];
+                }
+
+                level[rank] = paid;
+            });
+            levels[size] = level;
+        }
+
+        var hands = counts.Hands;
+        var five = new long[hands.Length];
+        Parallel.For(0, (hands.Length + 65535) / 65536, options, block =>
+        {
+            var end = Math.Min(hands.Length, (block + 1) * 65536);
+            for (var rank = block * 65536; rank < end; rank++)
+            {
+                five[rank] = pays.ByHand[hands[rank]];
+            }
+        });
+        levels[DeckIndex.HandSize] = five;
+        return levels;
+    }
+
+    private static void AddBestHold(SubHandCounts counts, long[][] payLevels, DealClasses kinds, int kind, long[] totals)
+    {
+        Span<int> cards = stackalloc int[DeckIndex.HandSize];
+        kinds.CardsOf(kind, cards);
+        Span<int> ranks = stackalloc int[DealSubsets.Count];
+        DealSubsets.Ranks(cards, ranks);
+        Span<long> paid = stackalloc long[DealSubsets.Count];
+        for (var mask = 0; mask < DealSubsets.Count; mask++)
+        {
+            paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
+        }
+
+        DealSubsets.ExcludeOthers(paid);
+
+        var best = 0;
+        var bestValue = long.MinValue;
+        for (var mask = 0; mask < DealSubsets.Count; mask++)
+        {
+            var value = paid[mask] * DealSubsets.Scale[BitOperations.PopCount((uint)mask)];
+            if (value > bestValue)
+            {
+                best = mask;
+                bestValue = value;
+            }
+        }
+
+        Span<long> bestCounts = stackalloc long[Stride];
+        FinalCounts(counts, ranks, best, bestCounts);
+        Span<long> bestScaled = stackalloc long[Stride];
+        HoldOrder.Scale(bestCounts, BitOperations.PopCount((uint)best), bestScaled);
+        Span<long> other = stackalloc long[Stride];
+        Span<long> otherScaled = stackalloc long[Stride];
+        for (var mask = best + 1; mask < DealSubsets.Count; mask++)
+        {
+            // Equal values are rare; only then are the results of the rivals worked out.
+            var size = BitOperations.PopCount((uint)mask);
+            if (paid[mask] * DealSubsets.Scale[size] != bestValue)
+            {
+                continue;
+            }
+
+            FinalCounts(counts, ranks, mask, other);
+            HoldOrder.Scale(other, size, otherScaled);
+            if (HoldOrder.Compare(bestValue, size, otherScaled, bestValue, BitOperations.PopCount((uint)best), bestScaled) < 0)
+            {
+                best = mask;
+                other.CopyTo(bestCounts);
+                otherScaled.CopyTo(bestScaled);
+            }
+        }
+
+        var weight = kinds.WeightOf(kind);
+        for (var i = 0; i < Stride; i++)
+        {
+            totals[i] += weight * bestScaled[i];
+        }
+    }
+
+    /// <summary>The results of one hold: inclusion–exclusion over the cards it throws away.</summary>
+    private static void FinalCounts(SubHandCounts counts, ReadOnlySpan<int> ranks, int held, Span<long> into)
+    {
+        into.Clear();
+        var discarded = (DealSubsets.Count - 1) & ~held;
+        for (var extra = discarded; ; extra = (extra - 1) & discarded)
+        {
+            var mask = held | extra;
+            var size = BitOperations.PopCount((uint)mask);
+            var sign = (BitOperations.PopCount((uint)extra) & 1) == 0 ? 1 : -1;
+            if (size == DeckIndex.HandSize)
+            {
+                into[(int)counts.HandOf(ranks[mask])] += sign;
+            }
+            else
+            {
+                var row = counts.CountsOf(size, ranks[mask]);
+                for (var i = 0; i < Stride; i++)
+                {
+                    into[i] += sign * row[i];
+                }
+            }
+
+            if (extra == 0)
+            {
+                break;
+            }
+        }
+    }
+}

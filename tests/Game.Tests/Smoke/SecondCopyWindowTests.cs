@@ -1,0 +1,49 @@
+using DeucesWild.Data;
+using DeucesWild.Tests.Data;
+using Engine.Services;
+
+namespace DeucesWild.Tests.Smoke;
+
+/// <summary>The real executable twice on one data folder, and with a damaged configuration.</summary>
+public sealed class SecondCopyWindowTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [SkippableFact]
+    public void A_second_copy_on_the_same_folder_says_so_in_its_window_and_writes_nothing()
+    {
+        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run"), "needs xvfb-run");
+        var data = _folder["data"];
+        var store = new SaveStore(data, new EngineLog()) { Encoding = true };
+        store.SetPassword(SavePassword.Resolve(RepositoryAssets.Root, new EngineLog(), _ => null)!.Value);
+        store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 1234, Bet = 50, BetIncrement = 50 });
+        var saved = File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA));
+        var game = WindowPlayTests.Executable();
+
+        // The first copy holds the folder for a few seconds; the second starts meanwhile and must give way.
+        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
+            "\"$0\" --data-dir \"$1\" --frames 400 >/dev/null 2>&1 & sleep 3; \"$0\" --data-dir \"$1\" --frames 30; code=$?; wait; exit $code", game, data);
+
+        Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
+        Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA)));
+        Assert.Equal(1234L, store.Load<GameStateModel>(Constants.KEY_DATA)?.Balance);
+    }
+
+    [Fact]
+    public void A_damaged_configuration_stops_the_game_with_one_message_and_exit_code_2()
+    {
+        var assets = _folder["assets"];
+        Directory.CreateDirectory(Path.Combine(assets, "scenes"));
+        File.WriteAllText(Path.Combine(assets, "scenes", "GameInit.json"), "{}");
+        File.WriteAllBytes(Path.Combine(assets, SavePassword.ConfigurationFile), [(byte)'{', (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+
+        var (exitCode, output) = WindowPlayTests.Run("env", $"DEUCES_WILD_ASSETS={assets}", "DEUCES_WILD_SAVE_KEY=", WindowPlayTests.Executable(), "--data-dir", _folder["data"]);
+
+        Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
+        Assert.Single(output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal) && line.Contains("game.json is damaged", StringComparison.Ordinal));
+        Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
+    }
+}
