@@ -1,6 +1,6 @@
 using DeucesWild.Events;
-using DeucesWild.Ui;
 using DeucesWild.Game;
+using DeucesWild.Ui;
 using Engine.Services;
 
 namespace DeucesWild.Tests.Play;

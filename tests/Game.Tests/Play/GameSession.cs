@@ -1,6 +1,6 @@
-using DeucesWild.Data;
 using DeucesWild.App;
 using DeucesWild.Cards;
+using DeucesWild.Data;
 using DeucesWild.Game;
 using DeucesWild.Tests.Cards;
 using Engine.Audio;
