@@ -1,8 +1,6 @@
-using DeucesWild.App;
 using DeucesWild.Data;
 using DeucesWild.Tests.Betting;
 using DeucesWild.Tests.Play;
-using Engine.Services;
 
 namespace DeucesWild.Tests.Smoke;
 
@@ -34,10 +32,7 @@ public sealed class BetWindowTests : IDisposable
         var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, game, data, Path.Combine(_folder, "bet.png"), x, y, "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        var services = GameHost.Configure(new EngineServices(), data, RepositoryAssets.Root);
-        var store = services.Get<SaveStore>()!;
-        store.Encoding = true;
-        var saved = store.Load<GameStateModel>(Constants.KEY_DATA);
+        var saved = WindowPlayTests.Store(data).Load<GameStateModel>(Constants.KEY_DATA);
         Assert.NotNull(saved);
 
         // Two bare presses would give 150; each hold of more than three intervals repeats its step.
