@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Services;
 using Engine.Ui;
 using Raylib_cs;
@@ -15,19 +16,23 @@ internal sealed class FontCache : IDisposable
 
     private const int UnusedFramesBeforeUnload = 240;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
-
     private readonly Dictionary<(string File, int Pixels), Entry> _fonts = [];
     private readonly HashSet<string> _missing = [];
     private readonly string _fontFolder;
     private readonly EngineLog _log;
+    private readonly int[] _codepoints;
     private int _frame;
 
     public FontCache(string fontFolder, EngineLog log)
     {
         _fontFolder = fontFolder;
         _log = log;
+        Library = new FontLibrary(fontFolder);
+        _codepoints = [.. Library.AtlasCodepoints(CultureInfo.CurrentCulture)];
     }
+
+    /// <summary>The font files' own metrics, by which text is laid out and measured.</summary>
+    public FontLibrary Library { get; }
 
     public int Count => _fonts.Count;
 
@@ -36,7 +41,7 @@ internal sealed class FontCache : IDisposable
 
     public Font Get(TextFont face, bool bold, int atlasPixels)
     {
-        var file = FileFor(face, bold);
+        var file = FontLibrary.FileFor(face, bold);
         if (_fonts.TryGetValue((file, atlasPixels), out var entry))
         {
             entry.LastUsed = _frame;
@@ -54,7 +59,7 @@ internal sealed class FontCache : IDisposable
             return Raylib.GetFontDefault();
         }
 
-        var font = Raylib.LoadFontEx(path, atlasPixels, Codepoints, Codepoints.Length);
+        var font = Raylib.LoadFontEx(path, atlasPixels, _codepoints, _codepoints.Length);
         if (font.Texture.Id == 0)
         {
             return Raylib.GetFontDefault();
@@ -87,32 +92,6 @@ internal sealed class FontCache : IDisposable
         }
 
         _fonts.Clear();
-    }
-
-    private static string FileFor(TextFont face, bool bold) => face switch
-    {
-        TextFont.Serif => bold ? "LinLibertine_RB.otf" : "LinLibertine_R.otf",
-        TextFont.Display => "Lato-Black.ttf",
-        _ => bold ? "Lato-Bold.ttf" : "Lato-Regular.ttf",
-    };
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c < 256; c++)
-        {
-            list.Add(c);
-        }
-
-        // Dashes, quotes, bullet, ellipsis, single guillemets, euro, minus, arrows, triangles and the four suits.
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2039, 0x203A, 0x20AC, 0x2212,
-            0x2190, 0x2191, 0x2192, 0x2193, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2660, 0x2663, 0x2665, 0x2666]);
-        return [.. list];
     }
 
     private sealed class Entry(Font font)

@@ -11,6 +11,7 @@ internal sealed class RaylibRenderer : IRenderer
 {
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
+    private readonly List<(int Codepoint, float X)> _placed = [];
 
     public RaylibRenderer(TextureCache textures, FontCache fonts)
     {
@@ -55,7 +56,19 @@ internal sealed class RaylibRenderer : IRenderer
 
         var font = _fonts.Get(style.Font, style.Bold, FontCache.AtlasSize(pixels));
         var at = Viewport.ToWindow(new Vector2(x, y));
-        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), PixelSize(pixels), 0f, style.Color.ToRaylib());
+        var size = PixelSize(pixels);
+        var color = style.Color.ToRaylib();
+
+        // Each character at the pen position of the font's own advances: the atlas keeps whole-pixel
+        // advances, which at small sizes would eat the spaces and squeeze the commas.
+        _fonts.Library.Place(text, style.Font, style.Bold, size, _placed);
+        foreach (var (codepoint, offset) in _placed)
+        {
+            if (codepoint > 32)
+            {
+                Raylib.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(at.X + offset), MathF.Round(at.Y)), size, color);
+            }
+        }
     }
 
     public Vector2 MeasureText(string text, TextStyle style)
@@ -64,11 +77,11 @@ internal sealed class RaylibRenderer : IRenderer
         var pixels = style.Size * scale;
         if (pixels < 1f || scale <= 0f)
         {
-            return new Vector2(text.Length * style.Size * 0.5f, style.Size);
+            return _fonts.Library.Measure(text, style);
         }
 
-        var font = _fonts.Get(style.Font, style.Bold, FontCache.AtlasSize(pixels));
-        return Raylib.MeasureTextEx(font, text, PixelSize(pixels), 0f) / scale;
+        var size = PixelSize(pixels);
+        return new Vector2(_fonts.Library.Place(text, style.Font, style.Bold, size, null), size) / scale;
     }
 
     public void SetClip(RectArea? area)

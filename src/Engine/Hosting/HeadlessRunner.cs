@@ -184,10 +184,10 @@ public sealed class HeadlessRunner
         Step();
     }
 
-    /// <summary>Draws the current state into a fresh recording.</summary>
-    public RecordingRenderer Draw()
+    /// <summary>Draws the current state into a fresh recording; text is measured with <paramref name="fonts"/> where given.</summary>
+    public RecordingRenderer Draw(FontLibrary? fonts = null)
     {
-        var renderer = new RecordingRenderer();
+        var renderer = new RecordingRenderer { Fonts = fonts };
         new SceneDrawer().Draw(Runtime, renderer);
         return renderer;
     }

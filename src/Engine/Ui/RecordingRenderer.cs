@@ -6,13 +6,17 @@ namespace Engine.Ui;
 
 /// <summary>
 /// The headless renderer: keeps every command so tests can see what a frame drew. Text is measured
-/// with fixed advances (half the size per character, a little more when bold) so layouts are exact.
+/// with fixed advances (half the size per character, a little more when bold) so layouts are exact,
+/// or with the real fonts' metrics where a test gives them.
 /// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
     private RectArea? _clip;
 
     public List<DrawCommand> Commands { get; } = [];
+
+    /// <summary>The fonts whose own advances measure text; null for the fixed advances.</summary>
+    public FontLibrary? Fonts { get; init; }
 
     /// <summary>The texts drawn, in order (outline and shadow passes included).</summary>
     public IEnumerable<string> Texts => Commands.OfType<TextCommand>().Select(t => t.Text);
@@ -28,7 +32,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void DrawText(string text, float x, float y, TextStyle style) => Commands.Add(new TextCommand(text, x, y, style, _clip));
 
-    public Vector2 MeasureText(string text, TextStyle style) => new(text.Length * Advance(style), style.Size);
+    public Vector2 MeasureText(string text, TextStyle style) =>
+        Fonts?.Measure(text, style) ?? new(text.Length * Advance(style), style.Size);
 
     public void SetClip(RectArea? area) => _clip = area;
 }
