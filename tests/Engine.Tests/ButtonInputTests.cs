@@ -95,7 +95,7 @@ public sealed class ButtonInputTests : IDisposable
         }
         else
         {
-            _runner.Input.Interrupt();
+            _runner.Input.LoseFocus();
         }
 
         _runner.Step();

@@ -16,8 +16,11 @@ public sealed class InputFrame
     public List<KeyEvent> KeyEvents { get; } = [];
 
     /// <summary>
-    /// The window lost the focus or the pointer left it: the releases of held buttons and keys may never
-    /// arrive, so every press ends here, without a click.
+    /// The window lost the focus: the releases of held buttons and keys may never arrive, so every
+    /// press ends here, without a click.
     /// </summary>
-    public bool Interrupted { get; set; }
+    public bool FocusLost { get; set; }
+
+    /// <summary>The pointer left the window: a held pointer press ends here, without a click.</summary>
+    public bool PointerLeft { get; set; }
 }
