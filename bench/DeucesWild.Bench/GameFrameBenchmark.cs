@@ -8,15 +8,17 @@ namespace DeucesWild.Bench;
 
 /// <summary>
 /// The game's own work in one frame of its busiest screen (a dealt table, as a first launch opens it):
-/// the frame step with input and layout, then the drawing walk into a renderer that only records.
-/// The window backend's share (pixels) is not in it; the desktop logs that per frame.
+/// the frame step with input and layout, then the drawing walk into the list the window records into.
+/// The window backend's share (pixels) is not in it; the desktop logs that per frame. "Allocated" is
+/// the managed memory allocated per frame. The second case lays the table out again every frame, as a
+/// frame does while something moves.
 /// </summary>
 [MemoryDiagnoser]
 public class GameFrameBenchmark
 {
     private readonly SceneDrawer _drawer = new();
     private HeadlessRunner _runner = null!;
-    private RecordingRenderer _renderer = null!;
+    private readonly DrawList _list = new();
     private string _data = string.Empty;
 
     [GlobalSetup]
@@ -30,7 +32,7 @@ public class GameFrameBenchmark
         _runner.RunSeconds(1f);
         _runner.Click("Canvas/Deal");
         _runner.RunSeconds(2f);
-        _renderer = new RecordingRenderer();
+        Frame();
     }
 
     [GlobalCleanup]
@@ -40,12 +42,19 @@ public class GameFrameBenchmark
         Directory.Delete(_data, recursive: true);
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int Frame()
     {
         _runner.Step();
-        _renderer.Commands.Clear();
-        _drawer.Draw(_runner.Runtime, _renderer);
-        return _renderer.Commands.Count;
+        _list.Clear();
+        _drawer.Draw(_runner.Runtime, _list);
+        return _list.Count;
+    }
+
+    [Benchmark]
+    public int FrameLaidOutAgain()
+    {
+        _runner.Runtime.Ui.Invalidate();
+        return Frame();
     }
 }

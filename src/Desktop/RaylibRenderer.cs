@@ -19,7 +19,25 @@ internal sealed class RaylibRenderer : IRenderer
         _fonts = fonts;
     }
 
-    public CanvasViewport Viewport { get; set; }
+    private CanvasViewport _viewport;
+    private object _measureKey = new();
+
+    public CanvasViewport Viewport
+    {
+        get => _viewport;
+        set
+        {
+            // Text is measured in whole pixels, so a new scale can change every width.
+            if (value.Scale != _viewport.Scale)
+            {
+                _measureKey = new object();
+            }
+
+            _viewport = value;
+        }
+    }
+
+    public object MeasureKey => _measureKey;
 
     public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color)
     {

@@ -131,7 +131,7 @@ public sealed class HeadlessRunner
     /// <summary>The centre of an object as drawn, in canvas units (where a click on it lands).</summary>
     public Vector2 CenterOf(string path)
     {
-        UiLayout.Run(Runtime);
+        Runtime.Ui.Refresh();
         var r = UiTree.CanvasRect(Find(path));
         return new Vector2(r.CenterX, r.CenterY);
     }

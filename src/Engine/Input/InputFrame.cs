@@ -23,4 +23,14 @@ public sealed class InputFrame
 
     /// <summary>The pointer left the window: a held pointer press ends here, without a click.</summary>
     public bool PointerLeft { get; set; }
+
+    /// <summary>Empties the frame for reuse, so reading input allocates nothing.</summary>
+    public void Clear()
+    {
+        PointerEvents.Clear();
+        KeyEvents.Clear();
+        WheelDelta = 0f;
+        FocusLost = false;
+        PointerLeft = false;
+    }
 }

@@ -9,6 +9,7 @@ namespace Engine.Input;
 public sealed class ScriptedInput : IInputSource
 {
     private InputFrame _next = new();
+    private InputFrame _spare = new();
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -63,11 +64,14 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    /// <summary>The frame scripted so far; it stays as it is until the next poll.</summary>
     public InputFrame Poll()
     {
         var frame = _next;
         frame.PointerPosition = PointerPosition;
-        _next = new InputFrame();
+        _next = _spare;
+        _next.Clear();
+        _spare = frame;
         return frame;
     }
 }

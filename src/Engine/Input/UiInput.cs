@@ -16,7 +16,7 @@ public sealed class UiInput : IFrameSystem
     /// <summary>How far (reference units) a press must move before a scroll view takes it over.</summary>
     public const float DragThreshold = 16f;
 
-    private readonly List<UiNode> _nodes = [];
+    private IReadOnlyList<UiNode> _nodes = [];
     private readonly Dictionary<Key, Button> _keyPresses = [];
     private SceneRuntime? _runtime;
     private IPointerHandler? _pressed;
@@ -100,8 +100,10 @@ public sealed class UiInput : IFrameSystem
     {
         for (var o = TopmostTarget(position); o is not null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 if (c is IPointerHandler h && c.IsEnabled)
                 {
                     return h;
@@ -128,8 +130,10 @@ public sealed class UiInput : IFrameSystem
 
     private static bool IsRaycastTarget(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var k = 0; k < components.Count; k++)
         {
+            var c = components[k];
             if (c is Graphic { IsEnabled: true, RaycastTarget: true })
             {
                 return true;
@@ -146,8 +150,8 @@ public sealed class UiInput : IFrameSystem
             return;
         }
 
-        UiLayout.Run(_runtime);
-        UiTree.Collect(_runtime, _nodes);
+        // Lays out again only when the press or key just handled changed something.
+        _nodes = _runtime.Ui.Nodes;
     }
 
     private void DropDeadPress()
@@ -202,11 +206,11 @@ public sealed class UiInput : IFrameSystem
 
     private bool IsReachable(Button button)
     {
-        foreach (var node in _nodes)
+        for (var i = 0; i < _nodes.Count; i++)
         {
-            if (node.Object == button.SceneObject)
+            if (_nodes[i].Object == button.SceneObject)
             {
-                return IsReachable(button, node);
+                return IsReachable(button, _nodes[i]);
             }
         }
 
@@ -282,8 +286,10 @@ public sealed class UiInput : IFrameSystem
 
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
-            foreach (var c in _nodes[i].Object.Components)
+            var components = _nodes[i].Object.Components;
+            for (var k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 if (c is FocusGroup { IsEnabled: true } group && IsInside(group, _nodes[i]) && group.TakeKey(key, out var answer))
                 {
                     if (answer is { Interactable: true, IsEnabled: true })
@@ -332,8 +338,10 @@ public sealed class UiInput : IFrameSystem
     {
         for (var o = TopmostTarget(position); o is not null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 if (c is IScrollHandler { AcceptsPointer: true } h)
                 {
                     return h;

@@ -12,6 +12,7 @@ namespace Engine.Scenes;
 public abstract class Component
 {
     private bool _enabledSelf = true;
+    private bool _isEnabled;
 
     /// <summary>The object this component lives on.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -36,7 +37,17 @@ public abstract class Component
     }
 
     /// <summary>True between the enabled and disabled notifications.</summary>
-    public bool IsEnabled { get; internal set; }
+    public bool IsEnabled
+    {
+        get => _isEnabled;
+        internal set
+        {
+            _isEnabled = value;
+
+            // Layout groups and scroll views take part in the layout only while enabled.
+            SceneObject.Runtime.Ui.Invalidate();
+        }
+    }
 
     internal bool IsCreated { get; set; }
 

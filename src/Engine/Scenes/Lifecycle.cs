@@ -7,6 +7,7 @@ namespace Engine.Scenes;
 public sealed class Lifecycle
 {
     private readonly List<Component> _live = [];
+    private readonly List<Component> _walk = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly SceneRuntime _runtime;
 
@@ -73,25 +74,29 @@ public sealed class Lifecycle
 
     internal void RunStarts()
     {
-        foreach (var c in _live.ToArray())
+        foreach (var c in Snapshot())
         {
             if (c.IsEnabled && !c.IsStarted)
             {
                 c.IsStarted = true;
-                Guard(c, c.Start);
+                Guard(c, static c => c.Start(), "Start");
             }
         }
+
+        _walk.Clear();
     }
 
     internal void RunUpdates()
     {
-        foreach (var c in _live.ToArray())
+        foreach (var c in Snapshot())
         {
             if (c.IsEnabled && c.IsStarted)
             {
-                Guard(c, c.Update);
+                Guard(c, static c => c.Update(), "Update");
             }
         }
+
+        _walk.Clear();
     }
 
     /// <summary>Carries out the destroy requests of the frame: disabled first, then destroyed.</summary>
@@ -155,6 +160,27 @@ public sealed class Lifecycle
         foreach (var child in obj.Children)
         {
             Collect(child, into);
+        }
+    }
+
+    /// <summary>The live components as the walk begins; those added meanwhile wait for the next frame.</summary>
+    private List<Component> Snapshot()
+    {
+        _walk.Clear();
+        _walk.AddRange(_live);
+        return _walk;
+    }
+
+    /// <summary>The per-frame points pass a static call, so a frame allocates no delegates.</summary>
+    private void Guard(Component c, Action<Component> call, string point)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex) when (!_runtime.Options.RethrowComponentErrors)
+        {
+            _runtime.ReportFault(c, point, ex);
         }
     }
 

@@ -32,10 +32,15 @@ public sealed class Scene
     {
         root.Scene = this;
         _roots.Add(root);
+        root.Runtime.Ui.Invalidate();
         SetSceneRecursive(root, this);
     }
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        _roots.Remove(root);
+        root.Runtime.Ui.Invalidate();
+    }
 
     internal static void SetSceneRecursive(SceneObject obj, Scene scene)
     {

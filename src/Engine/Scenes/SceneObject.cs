@@ -9,6 +9,11 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private RectArea _rect;
+    private float _scaleX = 1f;
+    private float _scaleY = 1f;
+    private bool _isDestroyed;
+    private bool _isOverlay;
 
     internal SceneObject(SceneRuntime runtime, string name)
     {
@@ -30,12 +35,24 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Position and size relative to the parent's top-left corner, in reference units.</summary>
-    public RectArea Rect { get; set; }
+    public RectArea Rect
+    {
+        get => _rect;
+        set => Change(ref _rect, value);
+    }
 
     /// <summary>Horizontal and vertical scale around the rectangle's centre, used for flips and pulses.</summary>
-    public float ScaleX { get; set; } = 1f;
+    public float ScaleX
+    {
+        get => _scaleX;
+        set => Change(ref _scaleX, value);
+    }
 
-    public float ScaleY { get; set; } = 1f;
+    public float ScaleY
+    {
+        get => _scaleY;
+        set => Change(ref _scaleY, value);
+    }
 
     /// <summary>Objects marked to persist survive a single scene load.</summary>
     public bool Persistent { get; set; }
@@ -43,10 +60,18 @@ public sealed class SceneObject
     /// <summary>True once destruction has been requested; the object goes at the end of the frame.</summary>
     public bool IsDestroyRequested { get; internal set; }
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set => Change(ref _isDestroyed, value);
+    }
 
     /// <summary>Drawn above every scene and first to take input (see <see cref="Ui.OverlayLayer"/>).</summary>
-    public bool IsOverlay { get; internal set; }
+    public bool IsOverlay
+    {
+        get => _isOverlay;
+        internal set => Change(ref _isOverlay, value);
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -78,6 +103,7 @@ public sealed class SceneObject
         }
 
         _activeSelf = active;
+        Runtime.Ui.Invalidate();
         RefreshHierarchyState();
     }
 
@@ -158,18 +184,24 @@ public sealed class SceneObject
     public override string ToString() => Path;
 
     /// <summary>Sets the own flag without lifecycle notifications (objects still being built).</summary>
-    internal void SetActiveSilently(bool active) => _activeSelf = active;
+    internal void SetActiveSilently(bool active)
+    {
+        _activeSelf = active;
+        Runtime.Ui.Invalidate();
+    }
 
     internal void AttachComponent(Component component)
     {
         component.SceneObject = this;
         _components.Add(component);
+        Runtime.Ui.Invalidate();
     }
 
     internal void AddChild(SceneObject child, int index = -1)
     {
         child.Parent?._children.Remove(child);
         child.Parent = this;
+        Runtime.Ui.Invalidate();
         if (Scene is not null)
         {
             Scene.SetSceneRecursive(child, Scene);
@@ -189,6 +221,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Runtime.Ui.Invalidate();
     }
 
     internal void RefreshHierarchyState()
@@ -205,4 +238,16 @@ public sealed class SceneObject
     }
 
     internal void RefreshComponentState(Component component) => Runtime.Lifecycle.Refresh(component);
+
+    /// <summary>Sets a field that places or shows the object; what is laid out is built again only after a real change.</summary>
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Runtime.Ui.Invalidate();
+    }
 }

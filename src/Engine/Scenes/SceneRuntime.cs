@@ -14,6 +14,9 @@ public sealed class SceneRuntime
 {
     private readonly List<Scene> _scenes = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly List<Scene> _sceneView = [];
+    private readonly List<IFrameSystem> _systemWalk = [];
+    private readonly Action<Exception> _reportPostedFailure;
     private readonly List<SceneLoadOperation> _pendingAdditive = [];
     private string? _pendingSingle;
 
@@ -30,6 +33,8 @@ public sealed class SceneRuntime
         Assets = new AssetStore(this);
         Loader = new SceneFileLoader(this);
         PersistentScene = new Scene("Persistent") { IsLoaded = true };
+        Ui = new Ui.UiFrame(this);
+        _reportPostedFailure = ReportPostedFailure;
     }
 
     public SceneRuntimeOptions Options { get; }
@@ -61,7 +66,43 @@ public sealed class SceneRuntime
     public Scene PersistentScene { get; }
 
     /// <summary>Scenes in load order, the persistent scene first; later scenes draw on top.</summary>
-    public IEnumerable<Scene> Scenes => _scenes.Prepend(PersistentScene);
+    public IReadOnlyList<Scene> Scenes
+    {
+        get
+        {
+            // Kept as a list of its own so frames can walk it without allocating.
+            if (!SceneViewCurrent())
+            {
+                _sceneView.Clear();
+                _sceneView.Add(PersistentScene);
+                _sceneView.AddRange(_scenes);
+                Ui.Invalidate();
+            }
+
+            return _sceneView;
+        }
+    }
+
+    private bool SceneViewCurrent()
+    {
+        if (_sceneView.Count != _scenes.Count + 1)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _scenes.Count; i++)
+        {
+            if (_sceneView[i + 1] != _scenes[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The laid-out UI that drawing and pointer routing share.</summary>
+    public Ui.UiFrame Ui { get; }
 
     /// <summary>The scene loaded last as a single load.</summary>
     public Scene? ActiveScene { get; private set; }
@@ -205,9 +246,11 @@ public sealed class SceneRuntime
     public void Step(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
-        MainThread.Drain(ReportPostedFailure);
+        MainThread.Drain(_reportPostedFailure);
         Lifecycle.RunStarts();
-        foreach (var system in _systems.ToArray())
+        _systemWalk.Clear();
+        _systemWalk.AddRange(_systems);
+        foreach (var system in _systemWalk)
         {
             try
             {

@@ -7,6 +7,7 @@ namespace Engine.Timing;
 public sealed class SequenceScheduler
 {
     private readonly List<Sequence> _running = [];
+    private readonly List<Sequence> _walk = [];
     private readonly Clock _clock;
     private readonly Action<Sequence, Exception> _onFault;
 
@@ -60,7 +61,15 @@ public sealed class SequenceScheduler
     /// <summary>Resumes every sequence whose wait is over, each at most once in this frame.</summary>
     internal void Tick()
     {
-        foreach (var s in _running.ToArray())
+        if (_running.Count == 0)
+        {
+            return;
+        }
+
+        // Sequences started meanwhile wait for the next frame; the copy is reused so a frame allocates nothing.
+        _walk.Clear();
+        _walk.AddRange(_running);
+        foreach (var s in _walk)
         {
             try
             {
@@ -76,6 +85,7 @@ public sealed class SequenceScheduler
             }
         }
 
+        _walk.Clear();
         _running.RemoveAll(s => !s.IsRunning);
     }
 }

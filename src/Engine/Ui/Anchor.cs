@@ -17,7 +17,11 @@ public sealed class Anchor : Component, ILayoutGroup
     public AnchorPlace Place
     {
         get => anchor;
-        set => anchor = value;
+        set
+        {
+            anchor = value;
+            Runtime.Ui.Invalidate();
+        }
     }
 
     public void Arrange()

@@ -40,11 +40,13 @@ public sealed class Canvas : Component
     /// <summary>The canvas of the scene loaded last that has one, if any.</summary>
     public static Canvas? Find(SceneRuntime runtime)
     {
-        foreach (var scene in runtime.Scenes.Reverse())
+        var scenes = runtime.Scenes;
+        for (var s = scenes.Count - 1; s >= 0; s--)
         {
-            foreach (var root in scene.Roots)
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                if (root.ActiveSelf && root.GetComponent<Canvas>() is { IsEnabled: true } canvas)
+                if (roots[r].ActiveSelf && roots[r].GetComponent<Canvas>() is { IsEnabled: true } canvas)
                 {
                     return canvas;
                 }

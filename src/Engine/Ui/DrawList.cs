@@ -68,6 +68,8 @@ public sealed class DrawList : IRenderer
     public void DrawText(string text, float x, float y, TextStyle style) =>
         Add(new DrawEntry(DrawKind.Text, new RectArea(x, y, 0f, 0f), default, 0f, null, text, style, false));
 
+    public object MeasureKey => Measure?.MeasureKey ?? RecordingRenderer.FixedAdvances;
+
     public Vector2 MeasureText(string text, TextStyle style) =>
         Measure?.MeasureText(text, style) ?? new Vector2(text.Length * RecordingRenderer.Advance(style), style.Size);
 

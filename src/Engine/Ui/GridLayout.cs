@@ -28,22 +28,36 @@ public sealed class GridLayout : Component, ILayoutGroup
     [EditorField]
     private bool fitHeight;
 
+    private readonly List<SceneObject> _arranged = [];
+
     public Vector2 CellSize
     {
         get => cellSize;
-        set => cellSize = value;
+        set
+        {
+            cellSize = value;
+            Runtime.Ui.Invalidate();
+        }
     }
 
     public Vector2 Spacing
     {
         get => spacing;
-        set => spacing = value;
+        set
+        {
+            spacing = value;
+            Runtime.Ui.Invalidate();
+        }
     }
 
     public int Columns
     {
         get => columns;
-        set => columns = value;
+        set
+        {
+            columns = value;
+            Runtime.Ui.Invalidate();
+        }
     }
 
     /// <summary>The number of columns in use for the current width.</summary>
@@ -64,7 +78,17 @@ public sealed class GridLayout : Component, ILayoutGroup
 
     public void Arrange()
     {
-        var children = SceneObject.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+        var children = _arranged;
+        children.Clear();
+        var all = SceneObject.Children;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].ActiveSelf && !all[i].IsDestroyed)
+            {
+                children.Add(all[i]);
+            }
+        }
+
         var cols = ColumnCount;
         var usedCols = Math.Min(cols, children.Count);
         var blockWidth = (usedCols * cellSize.X) + (Math.Max(0, usedCols - 1) * spacing.X);

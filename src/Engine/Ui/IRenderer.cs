@@ -22,6 +22,12 @@ public interface IRenderer
     /// <summary>Width of one line of text and its line box height.</summary>
     Vector2 MeasureText(string text, TextStyle style);
 
+    /// <summary>
+    /// Stands for the way this renderer measures text: a layout measured under one key stays valid
+    /// while the key is the same object, so a backend hands out a new one when its metrics change.
+    /// </summary>
+    object MeasureKey => this;
+
     /// <summary>Restricts later drawing to <paramref name="area"/>; null lifts the restriction.</summary>
     void SetClip(RectArea? area);
 }

@@ -24,6 +24,11 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>The pictures drawn, in order.</summary>
     public IEnumerable<ImageCommand> Images => Commands.OfType<ImageCommand>();
 
+    /// <summary>The measure key of every renderer that measures with the fixed advances.</summary>
+    public static object FixedAdvances { get; } = new();
+
+    public object MeasureKey => FixedAdvances;
+
     public static float Advance(TextStyle style) => style.Size * (style.Bold ? 0.55f : 0.5f);
 
     public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color) => Commands.Add(new ImageCommand(sprite, rect, color, _clip));

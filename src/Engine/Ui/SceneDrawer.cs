@@ -3,33 +3,32 @@ using Engine.Scenes;
 namespace Engine.Ui;
 
 /// <summary>
-/// Draws every loaded scene through a renderer: layout first, then each active object's graphics in
+/// Draws every loaded scene through a renderer: layout first (when something changed), then each active object's graphics in
 /// object order, so later objects cover earlier ones. Objects wholly outside their clip are skipped.
 /// </summary>
 public sealed class SceneDrawer
 {
-    private readonly List<UiNode> _nodes = [];
-
     /// <summary>Objects drawn in the last frame (their graphics, not counting those clipped away).</summary>
     public int DrawnObjects { get; private set; }
 
     public void Draw(SceneRuntime runtime, IRenderer renderer)
     {
-        UiLayout.Run(runtime);
-        UiTree.Collect(runtime, _nodes);
+        var nodes = runtime.Ui.Nodes;
         RectArea? clip = null;
         DrawnObjects = 0;
-        foreach (var node in _nodes)
+        for (var n = 0; n < nodes.Count; n++)
         {
+            var node = nodes[n];
             if (node.Clip is { } c && !c.Overlaps(node.Rect))
             {
                 continue;
             }
 
             var drawn = false;
-            foreach (var component in node.Object.Components)
+            var components = node.Object.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not Graphic { IsEnabled: true } graphic)
+                if (components[i] is not Graphic { IsEnabled: true } graphic)
                 {
                     continue;
                 }

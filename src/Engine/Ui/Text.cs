@@ -50,6 +50,12 @@ public sealed class Text : Graphic
     [EditorField]
     private Vector2 shadowOffset;
 
+    private static readonly (float X, float Y)[] OutlineDirections =
+        [(-1f, 0f), (1f, 0f), (0f, -1f), (0f, 1f), (-0.7071f, -0.7071f), (0.7071f, -0.7071f), (-0.7071f, 0.7071f), (0.7071f, 0.7071f)];
+
+    private TextLayout? _layout;
+    private LayoutKey _layoutKey;
+
     public Text()
         : base(raycastTargetByDefault: false)
     {
@@ -100,30 +106,53 @@ public sealed class Text : Graphic
             return;
         }
 
-        var layout = TextLayout.Arrange(text, new TextStyle(font, fontSize, bold, c), rect, renderer, wrap, shrinkToFit, lineSpacing, alignment, verticalAlignment);
+        // Breaking and measuring the lines is the costly part; the colour is applied afresh each time.
+        var key = new LayoutKey(text, fontSize, font, bold, rect, wrap, shrinkToFit, lineSpacing, alignment, verticalAlignment, renderer.MeasureKey);
+        if (_layout is null || key != _layoutKey)
+        {
+            _layout = TextLayout.Arrange(text, new TextStyle(font, fontSize, bold, c), rect, renderer, wrap, shrinkToFit, lineSpacing, alignment, verticalAlignment);
+            _layoutKey = key;
+        }
+
+        var layout = _layout;
+        var style = layout.Style with { Color = c };
         if (shadowOffset != Vector2.Zero && shadowColor.A > 0f)
         {
-            DrawLines(renderer, layout, shadowOffset.X, shadowOffset.Y, layout.Style with { Color = shadowColor.WithAlpha(shadowColor.A * c.A) });
+            DrawLines(renderer, layout, shadowOffset.X, shadowOffset.Y, style with { Color = shadowColor.WithAlpha(shadowColor.A * c.A) });
         }
 
         if (outlineWidth > 0f && outlineColor.A > 0f)
         {
-            var outline = layout.Style with { Color = outlineColor.WithAlpha(outlineColor.A * c.A) };
-            var d = outlineWidth * 0.7071f;
-            foreach (var (dx, dy) in new[] { (-outlineWidth, 0f), (outlineWidth, 0f), (0f, -outlineWidth), (0f, outlineWidth), (-d, -d), (d, -d), (-d, d), (d, d) })
+            var outline = style with { Color = outlineColor.WithAlpha(outlineColor.A * c.A) };
+            foreach (var (dx, dy) in OutlineDirections)
             {
-                DrawLines(renderer, layout, dx, dy, outline);
+                DrawLines(renderer, layout, dx * outlineWidth, dy * outlineWidth, outline);
             }
         }
 
-        DrawLines(renderer, layout, 0f, 0f, layout.Style);
+        DrawLines(renderer, layout, 0f, 0f, style);
     }
 
     private static void DrawLines(IRenderer renderer, TextLayout layout, float dx, float dy, TextStyle style)
     {
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
-            renderer.DrawText(line.Text, line.X + dx, line.Y + dy, style);
+            renderer.DrawText(lines[i].Text, lines[i].X + dx, lines[i].Y + dy, style);
         }
     }
+
+    /// <summary>What a laid-out label depends on; while it stays the same the lines are reused.</summary>
+    private readonly record struct LayoutKey(
+        string Text,
+        float Size,
+        TextFont Font,
+        bool Bold,
+        RectArea Rect,
+        bool Wrap,
+        bool ShrinkToFit,
+        float LineSpacing,
+        HorizontalAlign Alignment,
+        VerticalAlign VerticalAlignment,
+        object Measure);
 }

@@ -5,14 +5,18 @@ namespace Engine.Ui;
 /// <summary>Runs the layout groups of the active objects (parents first), then keeps scroll views in range.</summary>
 public static class UiLayout
 {
-    public static void Run(SceneRuntime runtime)
+    public static void Run(SceneRuntime runtime) => Run(runtime, []);
+
+    internal static void Run(SceneRuntime runtime, List<ScrollView> scrollViews)
     {
-        var scrollViews = new List<ScrollView>();
-        foreach (var scene in runtime.Scenes)
+        scrollViews.Clear();
+        var scenes = runtime.Scenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                Visit(root, scrollViews);
+                Visit(roots[r], scrollViews);
             }
         }
 
@@ -29,8 +33,10 @@ public static class UiLayout
             return;
         }
 
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsEnabled)
             {
                 continue;
@@ -46,9 +52,10 @@ public static class UiLayout
             }
         }
 
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, scrollViews);
+            Visit(children[i], scrollViews);
         }
     }
 }

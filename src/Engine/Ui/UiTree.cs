@@ -13,11 +13,13 @@ public static class UiTree
     public static void Collect(SceneRuntime runtime, List<UiNode> into)
     {
         into.Clear();
-        foreach (var scene in runtime.Scenes)
+        var scenes = runtime.Scenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                Visit(root, UiTransform.Identity, null, into, Pass.Scenes);
+                Visit(roots[r], UiTransform.Identity, null, into, Pass.Scenes);
             }
         }
 
@@ -27,11 +29,11 @@ public static class UiTree
         }
 
         // The persistent layer (a full-screen advertisement) covers the overlays of the scenes too.
-        foreach (var scene in runtime.Scenes)
+        for (var s = 0; s < scenes.Count; s++)
         {
-            if (scene != runtime.PersistentScene)
+            if (scenes[s] != runtime.PersistentScene)
             {
-                FindOverlays(scene, into);
+                FindOverlays(scenes[s], into);
             }
         }
 
@@ -40,9 +42,10 @@ public static class UiTree
 
     private static void FindOverlays(Scene scene, List<UiNode> into)
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var r = 0; r < roots.Count; r++)
         {
-            Visit(root, UiTransform.Identity, null, into, Pass.FindOverlay);
+            Visit(roots[r], UiTransform.Identity, null, into, Pass.FindOverlay);
         }
     }
 
@@ -98,9 +101,10 @@ public static class UiTree
         }
 
         var childSpace = parentSpace.ChildSpace(obj);
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, childSpace, clip, into, pass);
+            Visit(children[i], childSpace, clip, into, pass);
         }
     }
 
