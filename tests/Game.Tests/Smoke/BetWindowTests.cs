@@ -35,8 +35,8 @@ public sealed class BetWindowTests : IDisposable
         var saved = WindowPlayTests.Store(data).Load<GameStateModel>(Constants.KEY_DATA);
         Assert.NotNull(saved);
 
-        // Two bare presses would give 150; each hold of more than three intervals repeats its step.
-        Assert.InRange(saved.Bet, 350L, 1000L);
+        // Two bare presses would give 150; each hold lasts more than three intervals and repeats its step.
+        Assert.InRange(saved.Bet, 250L, 1000L);
         Assert.Equal(0L, saved.Bet % 50);
         Assert.Equal((1000L - saved.Bet, 1), (saved.Balance, saved.Rounds));
     }

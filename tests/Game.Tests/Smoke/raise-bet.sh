@@ -14,9 +14,9 @@ xdotool windowfocus --sync "$wid"
 sleep 3
 xdotool mousemove --window "$wid" "$plus_x" "$plus_y"
 sleep 0.1
-xdotool mousedown 1; sleep 0.6; xdotool mouseup 1
+xdotool mousedown 1; sleep 0.7; xdotool mouseup 1
 sleep 0.3
-xdotool keydown Up; sleep 0.6; xdotool keyup Up
+xdotool keydown Up; sleep 0.7; xdotool keyup Up
 sleep 0.3
 xdotool keydown space; sleep 0.15; xdotool keyup space
 wait "$pid"
