@@ -35,8 +35,15 @@ public sealed class GameStatsManager : Component
 
     private void Initialize(EventParameter param)
     {
-        var store = SaveServices.Store(Runtime);
-        _stats = (store.Exists(Constants.KEY_STATS) ? store.Load<StatsModel>(Constants.KEY_STATS) : null) ?? new StatsModel();
+        var services = Runtime.Services;
+        if (services.Get<LiveStats>() is not { } live)
+        {
+            var store = SaveServices.Store(Runtime);
+            live = new LiveStats((store.Exists(Constants.KEY_STATS) ? store.Load<StatsModel>(Constants.KEY_STATS) : null) ?? new StatsModel());
+            services.Register(live);
+        }
+
+        _stats = live.Model;
     }
 
     private void RoundEvaluated(EventParameter param)
