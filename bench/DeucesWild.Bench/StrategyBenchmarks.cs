@@ -26,11 +26,19 @@ public class StrategyBenchmarks
     {
         _counts = SubHandCounts.Build();
         _analyzer = new HoldAnalyzer(_counts);
-        PayValues.TryParse("800,200,25,15,9,5,3,2,2,1", out _pays, out _);
+        if (!PayValues.TryParse("800,200,25,15,9,5,3,2,2,1", out _pays, out var error))
+        {
+            throw new InvalidOperationException(error);
+        }
+
         foreach (var deal in Deals)
         {
-            CardNotation.TryParseHand(deal.Split(' '), out var cards, out _);
-            _deals.Add(cards!);
+            if (!CardNotation.TryParseHand(deal.Split(' '), out var cards, out var why))
+            {
+                throw new InvalidOperationException(why);
+            }
+
+            _deals.Add(cards);
         }
     }
 

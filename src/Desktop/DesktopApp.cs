@@ -78,7 +78,7 @@ internal sealed class DesktopApp
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
         var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -261,6 +261,7 @@ internal sealed class DesktopApp
             audio?.Update();
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
+            renderer.DisplayScale = MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
             Record(runtime, recorded, drawer);
             frame++;
             var done = frame >= lastFrame;
@@ -273,12 +274,12 @@ internal sealed class DesktopApp
             }
 
             Raylib.BeginDrawing();
-            Paint(recorded, renderer);
+            Paint(recorded, renderer, Canvas.Find(runtime), textures);
             if (textures.HasPending)
             {
                 // Pictures seen for the first time are decoded together, then the frame is drawn again with them.
                 textures.LoadPending();
-                Paint(recorded, renderer);
+                Paint(recorded, renderer, Canvas.Find(runtime), textures);
             }
 
             stats.Add(work.Elapsed.TotalMilliseconds);
@@ -316,9 +317,20 @@ internal sealed class DesktopApp
         drawer.Draw(runtime, list);
     }
 
-    private static void Paint(DrawList list, RaylibRenderer renderer)
+    private static void Paint(DrawList list, RaylibRenderer renderer, Canvas? canvas, TextureCache textures)
     {
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground((canvas?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
+        if (canvas?.Bleed is { } bleed && textures.Get(bleed) is { } felt)
+        {
+            // The middle of the picture, scaled to cover the whole window whatever its shape.
+            var (w, h) = (renderer.Viewport.WindowSize.X, renderer.Viewport.WindowSize.Y);
+            var inset = Math.Clamp(canvas.BleedInset, 0f, 0.45f);
+            var source = new Rectangle(felt.Width * inset, felt.Height * inset, felt.Width * (1f - (2f * inset)), felt.Height * (1f - (2f * inset)));
+            var cover = MathF.Max(w / source.Width, h / source.Height);
+            var (sw, sh) = (source.Width * cover, source.Height * cover);
+            Raylib.DrawTexturePro(felt, source, new Rectangle((w - sw) / 2f, (h - sh) / 2f, sw, sh), Vector2.Zero, 0f, Color.White);
+        }
+
         list.Replay(renderer);
     }
 

@@ -15,6 +15,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, (string Clip, Sound Alias)> _voices = [];
     private readonly EngineLog _log;
+    private float _volume = float.NaN;
 
     public RaylibAudioOutput(EngineLog log) => _log = log;
 
@@ -48,8 +49,17 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Called once per frame.</summary>
-    public void Update() => Raylib.SetMasterVolume(AudioListener.Volume);
+    /// <summary>Called once per frame; the device hears of the volume only when it changed.</summary>
+    public void Update()
+    {
+        if (AudioListener.Volume.Equals(_volume))
+        {
+            return;
+        }
+
+        _volume = AudioListener.Volume;
+        Raylib.SetMasterVolume(_volume);
+    }
 
     public void Dispose()
     {

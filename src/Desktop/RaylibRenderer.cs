@@ -39,6 +39,9 @@ internal sealed class RaylibRenderer : IRenderer
 
     public object MeasureKey => _measureKey;
 
+    /// <summary>Screen pixels per window pixel (1 unless the display is scaled); set by the loop.</summary>
+    public float DisplayScale { get; set; } = 1f;
+
     public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color)
     {
         if (_textures.Get(sprite) is not { } texture)
@@ -72,7 +75,9 @@ internal sealed class RaylibRenderer : IRenderer
             return;
         }
 
-        var font = _fonts.Get(style.Font, style.Bold, FontCache.AtlasSize(pixels));
+        // On a scaled display the window's pixels are larger than the screen's: the atlas is drawn at
+        // the screen's, so the text stays sharp at 150 % and 200 %.
+        var font = _fonts.Get(style.Font, style.Bold, FontCache.AtlasSize(pixels * DisplayScale));
         var at = Viewport.ToWindow(new Vector2(x, y));
         var size = PixelSize(pixels);
         var color = style.Color.ToRaylib();

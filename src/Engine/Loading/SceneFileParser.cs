@@ -28,7 +28,7 @@ public sealed class SceneFileParser
         return objects.Select(o => ParseObject(o, relativeFile, "", [relativeFile])).ToList();
     }
 
-    private JsonNode ReadFile(string relativeFile, IReadOnlyCollection<string> chain)
+    private JsonNode ReadFile(string relativeFile, List<string> chain)
     {
         var path = Path.Combine(_scenesRoot, relativeFile);
         if (!File.Exists(path))

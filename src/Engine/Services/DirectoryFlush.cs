@@ -21,7 +21,7 @@ internal static class DirectoryFlush
 
         try
         {
-            var handle = Open(folder, ReadOnly);
+            var handle = Open(System.Text.Encoding.UTF8.GetBytes(folder + "\0"), ReadOnly);
             if (handle < 0)
             {
                 return;
@@ -35,8 +35,9 @@ internal static class DirectoryFlush
         }
     }
 
+    // The path goes as the NUL-terminated UTF-8 bytes the system call reads.
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static extern int Open(byte[] path, int flags);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int Sync(int handle);

@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// <summary>
 /// Marks a scene's root as the drawing surface. Its reference size is the coordinate space of every
 /// rectangle below it; left at zero, the size follows the screen orientation. The backend scales the
-/// canvas uniformly into the window and fills the rest with letterbox bars.
+/// canvas uniformly into the window and fills the rest with the bleed picture, else the background.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -25,11 +25,26 @@ public sealed class Canvas : Component
     [EditorField]
     private bool applyOrientation;
 
+    /// <summary>
+    /// Stretched over the whole window behind the canvas, so a window of another shape shows more of
+    /// the table instead of bars; only its middle part is used, clear of any border the picture has.
+    /// </summary>
+    [EditorField]
+    private Sprite? bleed;
+
+    /// <summary>Share of the bleed picture cut from each edge.</summary>
+    [EditorField]
+    private float bleedInset = 0.12f;
+
     public ColorRgba Background
     {
         get => background;
         set => background = value;
     }
+
+    public Sprite? Bleed => bleed;
+
+    public float BleedInset => bleedInset;
 
     /// <summary>The size this canvas asks for, or zero to follow the screen.</summary>
     public Vector2 ReferenceSize => referenceSize;

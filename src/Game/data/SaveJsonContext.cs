@@ -10,6 +10,7 @@ namespace DeucesWild.Data;
 [JsonSerializable(typeof(GameStateModel))]
 [JsonSerializable(typeof(StatsModel))]
 [JsonSerializable(typeof(HighScoreModel))]
+[JsonSerializable(typeof(TrainerStatsModel))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext
 {
 }

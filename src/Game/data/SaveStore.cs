@@ -19,6 +19,7 @@ public sealed class SaveStore
     private readonly Func<DateTime> _utcNow;
     private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
     private readonly SaveKeyPrefetch _keys = new();
+    private readonly HashSet<string> _failureKinds = new(StringComparer.Ordinal);
     private string? _password;
     private bool _reportedNoPassword;
 
@@ -30,6 +31,9 @@ public sealed class SaveStore
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Heard once per kind of save failure, so the player learns of it without being told at every save.</summary>
+    public event Action<SaveFailure>? SaveFailed;
 
     /// <summary>When on, files carry the encrypted layers; the game switches it on before any other use.</summary>
     public bool Encoding { get; set; }
@@ -91,6 +95,7 @@ public sealed class SaveStore
         var path = PathOf(identifier);
         if (!HasPasswordOrReport())
         {
+            ReportNoPassword();
             return false;
         }
 
@@ -102,6 +107,7 @@ public sealed class SaveStore
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _log.Error($"Could not save \"{identifier}\": {ex.GetType().Name}: {ex.Message}");
+            ReportFailure(ex.GetType().Name, ex.Message);
             return false;
         }
     }
@@ -117,6 +123,7 @@ public sealed class SaveStore
         var names = (FileName(first), FileName(second));
         if (!HasPasswordOrReport())
         {
+            ReportNoPassword();
             return false;
         }
 
@@ -128,6 +135,7 @@ public sealed class SaveStore
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _log.Error($"Could not save \"{first}\" and \"{second}\": {ex.GetType().Name}: {ex.Message}");
+            ReportFailure(ex.GetType().Name, ex.Message);
             return false;
         }
     }
@@ -157,6 +165,16 @@ public sealed class SaveStore
         if (aside is not null)
         {
             _log.Warning($"The unreadable \"{identifier}\" was kept as \"{Path.GetFileName(aside)}\".");
+        }
+    }
+
+    private void ReportNoPassword() => ReportFailure("NoPassword", "this copy of the game has no save password configured");
+
+    private void ReportFailure(string kind, string reason)
+    {
+        if (_failureKinds.Add(kind))
+        {
+            SaveFailed?.Invoke(new SaveFailure(DataFolder, kind, reason));
         }
     }
 

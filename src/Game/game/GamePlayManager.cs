@@ -1,5 +1,6 @@
 using DeucesWild.Cards;
 using DeucesWild.Events;
+using DeucesWild.Settings;
 using DeucesWild.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -62,7 +63,12 @@ public sealed class GamePlayManager : Component
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
-            return;
+            if (!NextHandSetting.IsOn(Runtime.Services.Settings))
+            {
+                return;
+            }
+
+            // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
         if (GameStateHelper.CurrentGameState == GameStates.Waiting && (State.Balance < State.Bet || State.Bet < 1))
@@ -158,7 +164,7 @@ public sealed class GamePlayManager : Component
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
 
-    private void ChangeGameState()
+    private static void ChangeGameState()
     {
         switch (GameStateHelper.CurrentGameState)
         {

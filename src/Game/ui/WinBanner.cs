@@ -1,17 +1,24 @@
+using DeucesWild.Cards;
 using DeucesWild.Game;
+using Engine.Assets;
 using Engine.Scenes;
 using Engine.Ui;
 
 namespace DeucesWild.Ui;
 
 /// <summary>
-/// Announces the payout of a won round on the table until the next game starts. It only looks at the
-/// round state and the winnings each frame; the round itself knows nothing of it.
+/// Announces a won round on the table until the next game starts: the hand and the payout
+/// ("FULL HOUSE · WIN 150"), the amount counting up briefly, and a short celebration for the rarest
+/// hands. It only looks at the round state, the winnings and the cards each frame; the round itself
+/// knows nothing of it.
 /// </summary>
 public sealed class WinBanner : Component
 {
     [EditorField]
     private GameStateVariable? gameStateVariable;
+
+    [EditorField]
+    private CardPlayManager? cardPlayManager;
 
     [EditorField]
     private SceneObject? banner;
@@ -22,17 +29,90 @@ public sealed class WinBanner : Component
     [EditorField]
     private string prefix = "WIN ";
 
+    [EditorField]
+    private string separator = " · ";
+
+    /// <summary>The hands' names on the banner, by <see cref="CardHands"/> value; an empty name shows the amount alone.</summary>
+    [EditorField]
+    private string[] handNames = [];
+
+    [EditorField]
+    private float countSeconds = 0.6f;
+
+    /// <summary>Shown, pulsing, for a while after one of <see cref="celebratedHands"/> is paid.</summary>
+    [EditorField]
+    private Image? celebration;
+
+    [EditorField]
+    private CardHands[] celebratedHands = [];
+
+    [EditorField]
+    private float celebrationSeconds = 2.5f;
+
+    [EditorField]
+    private float pulsesPerSecond = 2f;
+
+    private long _won = -1;
+    private string _name = string.Empty;
+    private float _since;
     private long _shown = -1;
+    private bool _celebrating;
+
+    /// <summary>The amount the banner shows now (it counts up to the winnings).</summary>
+    public long ShownAmount => _shown;
 
     protected override void Update()
     {
         var winnings = gameStateVariable is not null && GameStateHelper.CurrentGameState == GameStates.RoundEnded ? gameStateVariable.Winnings : 0;
         banner?.SetActive(winnings > 0);
-        if (winnings > 0 && winnings != _shown && amountText is not null)
+        if (winnings != _won)
         {
-            amountText.Value = prefix + NumberFormat.ToKiloFormat(winnings);
+            _won = winnings;
+            _since = 0f;
+            _shown = -1;
+            var hand = winnings > 0 ? Hand() : CardHands.Untagged;
+            _name = (int)hand < handNames.Length ? handNames[(int)hand] : string.Empty;
+            _celebrating = winnings > 0 && Array.IndexOf(celebratedHands, hand) >= 0;
+        }
+        else
+        {
+            _since += Runtime.Clock.UnscaledDeltaTime;
         }
 
-        _shown = winnings;
+        Celebrate();
+        if (winnings <= 0 || amountText is null)
+        {
+            return;
+        }
+
+        var share = countSeconds > 0f ? MathF.Min(1f, _since / countSeconds) : 1f;
+        var amount = share >= 1f ? winnings : (long)(winnings * share);
+        if (amount != _shown)
+        {
+            _shown = amount;
+            var text = prefix + NumberFormat.ToKiloFormat(amount);
+            amountText.Value = _name.Length > 0 ? _name + separator + text : text;
+        }
     }
+
+    private void Celebrate()
+    {
+        if (celebration is null)
+        {
+            return;
+        }
+
+        var on = _celebrating && _since < celebrationSeconds;
+        celebration.SceneObject.SetActive(on);
+        if (on)
+        {
+            var pulse = 0.5f + (0.5f * MathF.Cos(_since * pulsesPerSecond * MathF.Tau));
+            celebration.Tint = new ColorRgba(1f, 1f, 1f, 0.35f + (0.65f * pulse));
+        }
+    }
+
+    private CardHands Hand() =>
+        cardPlayManager is { } play && play.Cards.All(c => c.CardDisplayProfile is not null)
+            ? new CardEvaluator(play.Cards.ToArray()).EvaluateHand()
+            : CardHands.Untagged;
 }

@@ -131,6 +131,9 @@ public sealed class BalanceAndLayoutTests : IDisposable
         File.WriteAllText(_game.DataFolder, "not a folder");
         _game.WillDraw("3C 8H").PressDeal();
         _game.FinishReveal();
+
+        // The player is told once that saving failed, and closes the notice to play on.
+        _game.Runner.PressKey(Engine.Input.Key.Enter);
         _game.PressDeal();
         _game.Runner.Click("Canvas/Toolbar/Rotate");
         _game.Runner.Click("Canvas/RotateConfirm/Panel/Yes");

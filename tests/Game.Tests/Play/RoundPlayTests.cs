@@ -54,9 +54,9 @@ public sealed class RoundPlayTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/PayTable/FiveOfAKind/Highlight").ActiveSelf);
         Assert.Equal("New Game", _game.Caption);
         Assert.Equal("win", _game.PlayedSounds.Last());
-        _game.Runner.Step();
+        _game.Runner.RunSeconds(1f);
         Assert.True(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
-        Assert.Equal("WIN 750", _game.Runner.Get<Engine.Ui.Text>("Canvas/WinBanner/Plate/Amount").Value);
+        Assert.Equal("FIVE OF A KIND · WIN 750", _game.Runner.Get<Engine.Ui.Text>("Canvas/WinBanner/Plate/Amount").Value);
 
         journal.Clear();
         _game.PressDeal();

@@ -1,0 +1,182 @@
+using System.Globalization;
+using DeucesWild.Cards;
+using DeucesWild.Data;
+using DeucesWild.Strategy;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The trainer: while it is on, a draw whose hold is worth clearly less than the best one asks first,
+/// naming both holds and the cost, and every judged draw goes into the trainer's record. Off, the deal
+/// button works as it always did.
+/// </summary>
+public sealed class TrainerMode : Component
+{
+    /// <summary>The stored setting: 1 when the trainer is on.</summary>
+    public const string SettingKey = "TrainerMode";
+
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
+
+    [EditorField(Required = true)]
+    private GamePlayManager gamePlayManager = null!;
+
+    [EditorField(Required = true)]
+    private CardPlayManager cardPlayManager = null!;
+
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
+
+    [EditorField(Required = true)]
+    private SceneObject warning = null!;
+
+    [EditorField]
+    private Text? warningMessage;
+
+    [EditorField]
+    private Text? toggleCaption;
+
+    /// <summary>How far below the best hold, in coins per coin bet, a hold may fall before the trainer speaks.</summary>
+    [EditorField]
+    private float threshold = 0.01f;
+
+    [EditorField]
+    private string messageFormat = "You hold {0}: {1:N1} coins. Holding {2} is worth {3:N1}, so this draw costs {4:N1} coins.";
+
+    [EditorField]
+    private string onCaption = "TRAINER ON";
+
+    [EditorField]
+    private string offCaption = "TRAINER OFF";
+
+    private Judgement? _pending;
+
+    public bool IsOn => Runtime.Services.Settings.GetInt(SettingKey, 0) != 0;
+
+    public TrainerStatsModel Record { get; private set; } = new();
+
+    /// <summary>The deal button's press: judged first while holds are chosen and the trainer is on.</summary>
+    public void Draw()
+    {
+        if (GameStateHelper.CurrentGameState != GameStates.FirstDraw || !IsOn)
+        {
+            gamePlayManager.StartDeal();
+            return;
+        }
+
+        if (warning.ActiveSelf)
+        {
+            return;
+        }
+
+        var judgement = Judge();
+        if (judgement is { IsCostly: true })
+        {
+            _pending = judgement;
+            if (warningMessage is not null)
+            {
+                warningMessage.Value = string.Format(
+                    CultureInfo.CurrentCulture,
+                    messageFormat,
+                    StrategyAccess.Describe(judgement.Held),
+                    judgement.Held.ExpectedValue * judgement.Bet,
+                    StrategyAccess.Describe(judgement.Best),
+                    judgement.Best.ExpectedValue * judgement.Bet,
+                    judgement.Cost);
+            }
+
+            warning.SetActive(true);
+            return;
+        }
+
+        Remember(judgement);
+        gamePlayManager.StartDeal();
+    }
+
+    /// <summary>The warning's "draw anyway": the costly draw is made and recorded.</summary>
+    public void DrawAnyway()
+    {
+        warning.SetActive(false);
+        var judgement = _pending;
+        _pending = null;
+        Remember(judgement);
+        gamePlayManager.StartDeal();
+    }
+
+    /// <summary>The warning's "take back": the holds can be chosen again; nothing is recorded.</summary>
+    public void TakeBack()
+    {
+        _pending = null;
+        warning.SetActive(false);
+    }
+
+    public void ToggleTrainer() => SetTrainer(!IsOn);
+
+    public void SetTrainer(bool on)
+    {
+        var settings = Runtime.Services.Settings;
+        settings.SetInt(SettingKey, on ? 1 : 0);
+        settings.Flush();
+        ShowSetting();
+    }
+
+    protected override void OnCreated()
+    {
+        StrategyAccess.Service(Runtime);
+        Record = SaveServices.Store(Runtime).Load<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
+    }
+
+    protected override void Start()
+    {
+        warning.SetActive(false);
+        ShowSetting();
+    }
+
+    private void ShowSetting()
+    {
+        if (toggleCaption is not null)
+        {
+            toggleCaption.Value = IsOn ? onCaption : offCaption;
+        }
+    }
+
+    /// <summary>The held cards against the best hold; null while the analyzer is not ready, and then nobody is held up.</summary>
+    private Judgement? Judge()
+    {
+        var deal = StrategyAccess.Deal(cardPlayManager.Cards);
+        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable));
+        if (holds is null)
+        {
+            return null;
+        }
+
+        var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
+        var held = holds.First(h => h.HeldMask == mask);
+        var shortfall = holds[0].ExpectedValue - held.ExpectedValue;
+        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall > threshold);
+    }
+
+    private void Remember(Judgement? judgement)
+    {
+        if (judgement is null)
+        {
+            return;
+        }
+
+        Record.Decisions++;
+        if (judgement.IsCostly)
+        {
+            Record.Mistakes++;
+            Record.TotalCost += judgement.Cost;
+        }
+
+        SaveServices.Store(Runtime).Save(TrainerStatsModel.Identifier, Record);
+    }
+
+    private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, bool IsCostly)
+    {
+        public double Cost => (Best.ExpectedValue - Held.ExpectedValue) * Bet;
+    }
+}

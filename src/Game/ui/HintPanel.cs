@@ -1,0 +1,165 @@
+using System.Globalization;
+using DeucesWild.Cards;
+using DeucesWild.Events;
+using DeucesWild.Game;
+using DeucesWild.Strategy;
+using Engine.Scenes;
+using Engine.Ui;
+using Kelvo.Events;
+
+namespace DeucesWild.Ui;
+
+/// <summary>
+/// The hint: while holds are being chosen, a press frames the cards of the best hold and lists the best
+/// few holds with what each is worth in coins at the current bet. It goes away with the draw.
+/// </summary>
+public sealed class HintPanel : Component
+{
+    [EditorField(Required = true)]
+    private GameStateVariable gameStateVariable = null!;
+
+    [EditorField(Required = true)]
+    private CardPlayManager cardPlayManager = null!;
+
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
+
+    [EditorField]
+    private Button? hintButton;
+
+    [EditorField(Required = true)]
+    private SceneObject panel = null!;
+
+    [EditorField]
+    private Text? title;
+
+    [EditorField]
+    private Text[] holdTexts = [];
+
+    [EditorField]
+    private Text[] valueTexts = [];
+
+    /// <summary>One frame per table position, laid around its card.</summary>
+    [EditorField]
+    private SceneObject[] marks = [];
+
+    [EditorField]
+    private float markMargin = 8f;
+
+    [EditorField]
+    private string titleFormat = "BEST HOLDS AT A BET OF {0}";
+
+    [EditorField]
+    private string valueFormat = "{0:N1} coins";
+
+    [EditorField]
+    private string waitingText = "Working out the best hold…";
+
+    private bool _waiting;
+
+    /// <summary>The button's and the key's press; does nothing outside the choice of holds.</summary>
+    public void ShowHint()
+    {
+        if (!CanHint())
+        {
+            return;
+        }
+
+        _waiting = !Fill();
+        panel.SetActive(true);
+    }
+
+    public void HideHint()
+    {
+        _waiting = false;
+        panel.SetActive(false);
+        foreach (var mark in marks)
+        {
+            mark.SetActive(false);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        StrategyAccess.Service(Runtime);
+        EventCards.CardsRevealed.AddListener(Refresh);
+        EventGame.GameStateChanged.AddListener(Refresh);
+    }
+
+    protected override void Start()
+    {
+        HideHint();
+        Refresh(new EventParameter());
+    }
+
+    protected override void Update()
+    {
+        if (_waiting && CanHint())
+        {
+            _waiting = !Fill();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventCards.CardsRevealed.RemoveListener(Refresh);
+        EventGame.GameStateChanged.RemoveListener(Refresh);
+    }
+
+    /// <summary>The button follows the round at once, so the key works in the very frame the cards are up.</summary>
+    private void Refresh(EventParameter param)
+    {
+        var can = CanHint();
+        if (hintButton is not null)
+        {
+            hintButton.Interactable = can;
+        }
+
+        if (!can && panel.ActiveSelf)
+        {
+            HideHint();
+        }
+    }
+
+    private bool CanHint() =>
+        GameStateHelper.CurrentGameState == GameStates.FirstDraw && cardPlayManager.Cards.All(c => c.IsShown && c.CardDisplayProfile is not null);
+
+    /// <summary>False while the analyzer is not ready yet; the panel then says so.</summary>
+    private bool Fill()
+    {
+        var deal = StrategyAccess.Deal(cardPlayManager.Cards);
+        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable));
+        var bet = gameStateVariable.Bet;
+        if (title is not null)
+        {
+            title.Value = string.Format(CultureInfo.CurrentCulture, titleFormat, bet);
+        }
+
+        for (var i = 0; i < holdTexts.Length; i++)
+        {
+            holdTexts[i].Value = holds is null ? (i == 0 ? waitingText : string.Empty) : StrategyAccess.Describe(holds[i]);
+            if (i < valueTexts.Length)
+            {
+                valueTexts[i].Value = holds is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, valueFormat, holds[i].ExpectedValue * bet);
+            }
+        }
+
+        for (var i = 0; i < marks.Length && i < cardPlayManager.Cards.Count; i++)
+        {
+            var held = holds is not null && (holds[0].HeldMask & (1 << i)) != 0;
+            if (held)
+            {
+                // The frame shares its card's centre and scale, so it fits however the layout sizes the cards.
+                var card = cardPlayManager.Cards[i].SceneObject;
+                var r = card.Rect;
+                marks[i].Rect = new(r.X - markMargin, r.Y - markMargin, r.Width + (2 * markMargin), r.Height + (2 * markMargin));
+                marks[i].ScaleX = card.ScaleY;
+                marks[i].ScaleY = card.ScaleY;
+            }
+
+            marks[i].SetActive(held);
+        }
+
+        return holds is not null;
+    }
+}

@@ -1,0 +1,37 @@
+using DeucesWild.Strategy;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Play;
+
+public sealed class ReturnShownTests : IDisposable
+{
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_table_shows_its_return_and_a_damaged_cache_is_worked_out_again(int orientation)
+    {
+        Directory.CreateDirectory(_game.DataFolder);
+        var cache = Path.Combine(_game.DataFolder, ReturnCache.FileName);
+        File.WriteAllText(cache, "{\"version\": 1, \"tables\": {\"800,200,25,15,9,5,3,2,2,1\": [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]}}");
+        _game.Seed(s => s.Orientation = orientation);
+
+        _game.Boot();
+
+        var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
+        Assert.StartsWith("Working out the return of perfect play", text.Value, StringComparison.Ordinal);
+        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
+        var job = _game.Runner.Runtime.Services.Get<StrategyService>()!.ReturnOf(pays);
+        Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
+        Assert.Equal(1.007620, new ReturnCache(_game.DataFolder).TryLoad(pays)!.Return, 0.0000005);
+
+        // The line follows the round: the next deal shows the figure, and a relaunch reads it at once.
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
+        Assert.Equal("Perfect play returns 100.76%", text.Value);
+        _game.Restart();
+        Assert.Equal("Perfect play returns 100.76%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
+    }
+}

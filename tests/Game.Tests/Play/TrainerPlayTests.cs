@@ -1,0 +1,130 @@
+using DeucesWild.Data;
+using DeucesWild.Game;
+using Engine.Input;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Play;
+
+public sealed class TrainerPlayTests : IDisposable
+{
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, "GameLandscape")]
+    [InlineData(1, "GamePortrait")]
+    public void A_costly_hold_is_questioned_and_taken_back_or_drawn_and_recorded(int orientation, string scene)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        BootWithTrainer(on: true);
+        Assert.Equal(scene, _game.ActiveScene);
+
+        // Four to the royal thrown away for a lone three: the trainer asks first.
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+        Assert.True(Warning.ActiveSelf);
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+        Assert.Contains("You hold 3\u2666", Message, StringComparison.Ordinal);
+        Assert.Contains("Holding A\u2660 K\u2660 Q\u2660 J\u2660 is worth", Message, StringComparison.Ordinal);
+
+        _game.Runner.PressKey(Key.Escape);
+        Assert.False(Warning.ActiveSelf);
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal(0, Trainer.Record.Decisions);
+
+        _game.PressDeal();
+        Assert.True(Warning.ActiveSelf);
+        _game.WillDraw("4C 5C 6C 7C");
+        _game.Runner.Click("Canvas/Trainer/Warning/Panel/Yes");
+        Assert.False(Warning.ActiveSelf);
+        Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal((1L, 1L), (Trainer.Record.Decisions, Trainer.Record.Mistakes));
+        Assert.True(Trainer.Record.TotalCost > 100, $"cost {Trainer.Record.TotalCost}");
+
+        var saved = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier)!;
+        Assert.Equal((1L, 1L, Trainer.Record.TotalCost), (saved.Decisions, saved.Mistakes, saved.TotalCost));
+    }
+
+    [Fact]
+    public void The_best_hold_draws_at_once_and_counts_as_a_sound_decision()
+    {
+        BootWithTrainer(on: true);
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D1);
+        _game.Runner.PressKey(Key.D2);
+        _game.Runner.PressKey(Key.D3);
+        _game.Runner.PressKey(Key.D4);
+
+        _game.WillDraw("9D").PressDeal();
+
+        Assert.False(Warning.ActiveSelf);
+        Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal((1L, 0L, 0.0), (Trainer.Record.Decisions, Trainer.Record.Mistakes, Trainer.Record.TotalCost));
+    }
+
+    [Fact]
+    public void Off_by_default_the_trainer_never_asks_nor_records()
+    {
+        _game.Boot();
+        WaitForAnalyzer();
+        Assert.False(Trainer.IsOn);
+        Assert.Equal("TRAINER OFF", _game.Runner.Get<Text>("Canvas/Trainer/Toggle/Caption").Value);
+        Deal("AS KS QS JS 3D");
+
+        _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
+
+        Assert.False(Warning.ActiveSelf);
+        Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal(0, Trainer.Record.Decisions);
+    }
+
+    [Fact]
+    public void The_setting_and_the_record_survive_a_relaunch_and_show_on_the_statistics_screen()
+    {
+        _game.Boot();
+        _game.Runner.Click("Canvas/Trainer/Toggle");
+        Assert.Equal("TRAINER ON", _game.Runner.Get<Text>("Canvas/Trainer/Toggle/Caption").Value);
+        WaitForAnalyzer();
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+        _game.WillDraw("4C 5C 6C 7C");
+        _game.Runner.Click("Canvas/Trainer/Warning/Panel/Yes");
+        var cost = Trainer.Record.TotalCost;
+
+        _game.Restart();
+
+        Assert.True(Trainer.IsOn);
+        _game.Runner.PressKey(Key.T);
+        Assert.Equal("1", _game.Runner.Get<Text>("Canvas/Stats/Frame/Panel/Trainer/Decisions/Value").Value);
+        Assert.Equal("1", _game.Runner.Get<Text>("Canvas/Stats/Frame/Panel/Trainer/Mistakes/Value").Value);
+        Assert.Equal(cost.ToString("N1", System.Globalization.CultureInfo.CurrentCulture), _game.Runner.Get<Text>("Canvas/Stats/Frame/Panel/Trainer/Cost/Value").Value);
+    }
+
+    private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
+
+    private Engine.Scenes.SceneObject Warning => _game.Runner.Find("Canvas/Trainer/Warning");
+
+    private string Message => _game.Runner.Get<Text>("Canvas/Trainer/Warning/Panel/Message").Value;
+
+    private void BootWithTrainer(bool on)
+    {
+        _game.Boot();
+        Trainer.SetTrainer(on);
+        WaitForAnalyzer();
+    }
+
+    private void WaitForAnalyzer()
+    {
+        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+    }
+
+    private void Deal(string cards)
+    {
+        _game.WillDraw(cards).PressDeal();
+        _game.FinishReveal();
+    }
+}
