@@ -33,7 +33,11 @@ internal sealed class SaveFixture : IDisposable
 
     public StatsModel Stats { get; } = new() { AllTimeRounds = 10_000, AllTimeBet = 2_500_000, FullHouse = 120, HighestBalance = 99_000 };
 
-    public bool SaveRequest() => Store.Save(Constants.KEY_DATA, State) & Store.Save(Constants.KEY_STATS, Stats);
+    /// <summary>What the game writes on a save request: the game and its statistics as one change.</summary>
+    public bool SaveRequest() => Store.SaveTogether(Constants.KEY_DATA, State, Constants.KEY_STATS, Stats);
+
+    /// <summary>The same two files written one after the other, each on its own (the cost of the journal's safety).</summary>
+    public bool SeparateSaves() => Store.Save(Constants.KEY_DATA, State) & Store.Save(Constants.KEY_STATS, Stats);
 
     public bool StartUpLoad() =>
         Store.Exists(Constants.KEY_STATS) && Store.Load<StatsModel>(Constants.KEY_STATS) is not null

@@ -22,6 +22,9 @@ public class SaveRequestBenchmarks
     [IterationSetup]
     public void WaitForKeys() => _fixture.Store.WaitForPreparedKeys();
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public bool SaveRequest() => _fixture.SaveRequest();
+
+    [Benchmark]
+    public bool SeparateSaves() => _fixture.SeparateSaves();
 }

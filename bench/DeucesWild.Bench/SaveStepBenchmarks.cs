@@ -27,4 +27,8 @@ public class SaveStepBenchmarks
 
     [Benchmark]
     public void AtomicWrite() => AtomicFile.WriteAllBytes(Path.Combine(_folder, "PlayerData"), _file);
+
+    /// <summary>The game and its statistics as one change: two new files, the journal, the renames.</summary>
+    [Benchmark]
+    public void AtomicPairWrite() => AtomicFileSet.WriteAll(_folder, [("PlayerData", _file), ("PlayerStats", _file)]);
 }

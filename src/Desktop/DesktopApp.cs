@@ -77,8 +77,10 @@ internal sealed class DesktopApp
 
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
-        var size = WindowShape.For(screen.Orientation, 0, 0, _options.Size);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        // The monitor is known only once a window exists: it opens hidden at the default size, and the size
+        // asked for is fitted to the monitor before the window is shown.
+        var size = WindowShape.For(screen.Orientation, 0, 0);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -90,6 +92,7 @@ internal sealed class DesktopApp
         SetIcon(assets);
         Raylib.SetTargetFPS(60);
         Reshape(screen, _options.Size);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (AudioDevice.Likely())
         {
             Raylib.InitAudioDevice();

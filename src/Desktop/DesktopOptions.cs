@@ -85,6 +85,12 @@ internal sealed class DesktopOptions
                     o.DataDir = value;
                     break;
                 case "--scene":
+                    if (!IsSceneName(value))
+                    {
+                        error = $"--scene takes the name of a scene in assets/scenes, such as GameInit, not '{value}'";
+                        return null;
+                    }
+
                     o.Scene = value;
                     o.SceneGiven = true;
                     break;
@@ -132,6 +138,10 @@ internal sealed class DesktopOptions
 
         return o;
     }
+
+    /// <summary>A bare scene name: letters, digits, '-' and '_', so that no path can lead out of the scenes folder.</summary>
+    private static bool IsSceneName(string value) =>
+        value.Length is > 0 and <= 100 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     private static bool TryPositive(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0 && value <= 100_000;

@@ -11,6 +11,9 @@ internal static class WindowShape
     /// <summary>Share of the monitor the window may take, leaving room for panels and title bars.</summary>
     private const float MonitorShare = 0.9f;
 
+    /// <summary>Longest side kept when the monitor's size is unknown; far larger sizes fail in the window system.</summary>
+    private const int LongestUnknown = 4096;
+
     public static (int Width, int Height) For(ScreenOrientation orientation, int monitorWidth, int monitorHeight, (int Width, int Height)? wanted = null)
     {
         var (w, h) = wanted ?? (Long, Short);
@@ -23,7 +26,7 @@ internal static class WindowShape
 
         if (monitorWidth <= 0 || monitorHeight <= 0)
         {
-            return (w, h);
+            (monitorWidth, monitorHeight) = ((int)(LongestUnknown / MonitorShare), (int)(LongestUnknown / MonitorShare));
         }
 
         var fit = MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));

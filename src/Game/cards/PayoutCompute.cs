@@ -1,3 +1,5 @@
+using Kelvo.Common;
+
 namespace DeucesWild.Cards;
 
 /// <summary>Turns a hand and a bet into coins: the hand's pay value times the bet, with no cap and no bonus.</summary>
@@ -7,8 +9,8 @@ public sealed class PayoutCompute
 
     public PayoutCompute(PayTableVariable payTable) => _payTable = payTable;
 
-    /// <summary>Plain 64-bit product, unchecked like all coin arithmetic of the game.</summary>
-    public long ComputePayout(CardHands hand, long bet) => unchecked(GetBasePayout(hand) * bet);
+    /// <summary>The 64-bit product, held at the limits of an amount rather than wrapping round.</summary>
+    public long ComputePayout(CardHands hand, long bet) => Saturating.Multiply(GetBasePayout(hand), bet);
 
     private long GetBasePayout(CardHands hand) => hand switch
     {

@@ -55,7 +55,10 @@ public sealed class GameStateManager : Component
         {
             // Loaded earlier in this run (the start-up scene, a layout switch): the live state is what
             // the last save wrote, or newer when that save failed, so it is applied as if read back.
+            // The darkness is not saved but lasts for the whole run.
+            var brightness = live.Brightness;
             LoadToGameState(ModelOf(live));
+            live.Brightness = brightness;
             return;
         }
 
@@ -121,7 +124,8 @@ public sealed class GameStateManager : Component
         state.CardSet = model.CardSet;
         state.CardBack = model.CardBack;
         state.FlipSpeed = model.FlipSpeed;
-        state.Orientation = model.Orientation;
+        // Only 0 is landscape: any other value would leave no layout the switch could turn to.
+        state.Orientation = model.Orientation == 0 ? 0 : 1;
         state.TotalWinnings = model.TotalWinnings;
         state.HighestWinnings = model.HighestWinnings;
         state.HighestBalance = model.HighestBalance;

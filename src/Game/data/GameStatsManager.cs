@@ -2,6 +2,7 @@ using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
+using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Data;
@@ -34,8 +35,15 @@ public sealed class GameStatsManager : Component
 
     private void Initialize(EventParameter param)
     {
-        var store = SaveServices.Store(Runtime);
-        _stats = (store.Exists(Constants.KEY_STATS) ? store.Load<StatsModel>(Constants.KEY_STATS) : null) ?? new StatsModel();
+        var services = Runtime.Services;
+        if (services.Get<LiveStats>() is not { } live)
+        {
+            var store = SaveServices.Store(Runtime);
+            live = new LiveStats((store.Exists(Constants.KEY_STATS) ? store.Load<StatsModel>(Constants.KEY_STATS) : null) ?? new StatsModel());
+            services.Register(live);
+        }
+
+        _stats = live.Model;
     }
 
     private void RoundEvaluated(EventParameter param)
@@ -46,8 +54,8 @@ public sealed class GameStatsManager : Component
         }
 
         CountHand(stats, round.Hand);
-        stats.AllTimeRounds++;
-        stats.AllTimeBet += round.Bet;
+        stats.AllTimeRounds = Saturating.Increment(stats.AllTimeRounds);
+        stats.AllTimeBet = Saturating.Add(stats.AllTimeBet, round.Bet);
         if (round.Rounds > stats.HighestRounds)
         {
             stats.HighestRounds = round.Rounds;
@@ -60,7 +68,7 @@ public sealed class GameStatsManager : Component
 
         if (round.Hand != CardHands.Untagged)
         {
-            stats.AllTimeWinnings += round.Payout;
+            stats.AllTimeWinnings = Saturating.Add(stats.AllTimeWinnings, round.Payout);
             if (round.Balance > stats.HighestBalance)
             {
                 stats.HighestBalance = round.Balance;
@@ -78,8 +86,8 @@ public sealed class GameStatsManager : Component
         }
         else
         {
-            stats.AllTimeLoses += round.Bet;
-            stats.AllTimeLosingRounds++;
+            stats.AllTimeLoses = Saturating.Add(stats.AllTimeLoses, round.Bet);
+            stats.AllTimeLosingRounds = Saturating.Increment(stats.AllTimeLosingRounds);
             if (round.Bet > stats.HighestLoss)
             {
                 stats.HighestLoss = round.Bet;
@@ -124,16 +132,16 @@ public sealed class GameStatsManager : Component
     {
         switch (hand)
         {
-            case CardHands.ThreeOfAKind: stats.ThreeOfAKind++; break;
-            case CardHands.Straight: stats.Straight++; break;
-            case CardHands.Flush: stats.Flush++; break;
-            case CardHands.FullHouse: stats.FullHouse++; break;
-            case CardHands.FourOfAKind: stats.FourOfAKind++; break;
-            case CardHands.StraightFlush: stats.StraightFlush++; break;
-            case CardHands.FiveOfAKind: stats.FiveOfAKind++; break;
-            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces++; break;
-            case CardHands.FourDeuces: stats.FourDeuces++; break;
-            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces++; break;
+            case CardHands.ThreeOfAKind: stats.ThreeOfAKind = Saturating.Increment(stats.ThreeOfAKind); break;
+            case CardHands.Straight: stats.Straight = Saturating.Increment(stats.Straight); break;
+            case CardHands.Flush: stats.Flush = Saturating.Increment(stats.Flush); break;
+            case CardHands.FullHouse: stats.FullHouse = Saturating.Increment(stats.FullHouse); break;
+            case CardHands.FourOfAKind: stats.FourOfAKind = Saturating.Increment(stats.FourOfAKind); break;
+            case CardHands.StraightFlush: stats.StraightFlush = Saturating.Increment(stats.StraightFlush); break;
+            case CardHands.FiveOfAKind: stats.FiveOfAKind = Saturating.Increment(stats.FiveOfAKind); break;
+            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces = Saturating.Increment(stats.RoyalFlushWithDeuces); break;
+            case CardHands.FourDeuces: stats.FourDeuces = Saturating.Increment(stats.FourDeuces); break;
+            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces = Saturating.Increment(stats.RoyalFlushNoDeuces); break;
         }
     }
 }

@@ -3,6 +3,7 @@ using DeucesWild.Events;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.Timing;
+using Kelvo.Common;
 
 namespace DeucesWild.Game;
 
@@ -46,7 +47,7 @@ public sealed class GameBetManager : Component
             return;
         }
 
-        var candidate = state.Bet + _usedBetControl;
+        var candidate = Saturating.Add(state.Bet, _usedBetControl);
         if (candidate > state.Balance)
         {
             if (state.Balance > maximumBet)
@@ -73,9 +74,9 @@ public sealed class GameBetManager : Component
         }
 
         var step = _usedBetControl;
-        if (state.Bet - step >= step)
+        if (Saturating.Subtract(state.Bet, step) >= step)
         {
-            Accept(state, state.Bet - step);
+            Accept(state, Saturating.Subtract(state.Bet, step));
         }
         else if (state.Bet > step)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeucesWild.Data;
 using Engine.Assets;
+using Kelvo.Common;
 
 namespace DeucesWild.Game;
 
@@ -52,9 +53,9 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>The table positions held at the last deal or draw, ascending.</summary>
     public string? HeldCards { get; set; }
 
-    public void DeductBetToBalance() => Balance = unchecked(Balance - Bet);
+    public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
 
-    public void AddWinningsToBalance() => Balance = unchecked(Balance + Winnings);
+    public void AddWinningsToBalance() => Balance = Saturating.Add(Balance, Winnings);
 
     public void UpdateHighestBalance()
     {
@@ -64,7 +65,7 @@ public sealed class GameStateVariable : DataAsset
         }
     }
 
-    public void UpdateTotalWinnings() => TotalWinnings = unchecked(TotalWinnings + Winnings);
+    public void UpdateTotalWinnings() => TotalWinnings = Saturating.Add(TotalWinnings, Winnings);
 
     public void UpdateHighestWinnings()
     {
@@ -74,7 +75,7 @@ public sealed class GameStateVariable : DataAsset
         }
     }
 
-    public void UpdateRounds() => Rounds = unchecked(Rounds + 1);
+    public void UpdateRounds() => Rounds = Saturating.Increment(Rounds);
 
     public int[] GetCardsIntArray() => ConvertToIntArray(Cards);
 
@@ -88,7 +89,7 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public void ResetAll(bool doubleBalance)
     {
-        Balance = doubleBalance ? unchecked(StartingBalance * 5) : StartingBalance;
+        Balance = doubleBalance ? Saturating.Multiply(StartingBalance, 5) : StartingBalance;
         Bet = BetIncrement % 100 == 0 ? 100 : StartingBet;
         Winnings = 0;
         SavedGameState = (int)GameStates.Waiting;

@@ -41,7 +41,8 @@ public sealed class CardFlipSpeedManager : Component
         FocusButtons();
     }
 
-    protected override void Start()
+    // Each opening, within the frame that opens the screen: it shows the applied speed at once.
+    protected override void OnEnabled()
     {
         FocusUsedSetting();
         foreach (var button in buttons)

@@ -1,23 +1,12 @@
 using Engine.Scenes;
-using Engine.Ui;
-using Kelvo.Listing;
 
 namespace DeucesWild.Settings;
 
 /// <summary>The face-set chooser: one row per entry of the face table, duplicates included.</summary>
-public sealed class CardSetListing : ListingManager<CardSetProfile>
+public sealed class CardSetListing : ChooserListing<CardSetProfile, CardSetItem>
 {
     [EditorField]
-    private ScrollView? scrollRect;
-
-    [EditorField]
     private float initialSize;
-
-    [EditorField]
-    private float minimumSize;
-
-    [EditorField]
-    private CardSetItem? listingTemplate;
 
     protected override IReadOnlyList<CardSetProfile> Items =>
         (CardSpritesAssetDatabase.instance?.AssetCollection ?? [])
@@ -26,27 +15,7 @@ public sealed class CardSetListing : ListingManager<CardSetProfile>
 
     protected override float InitialSize => initialSize;
 
-    protected override float MinimumSize => minimumSize;
+    protected override string RowName(CardSetProfile item) => item.CardSet.ToString();
 
-    protected override float CellSize => gridContainer?.CellSize.X ?? 0f;
-
-    protected override float CellSpacing => gridContainer?.Spacing.X ?? 0f;
-
-    protected override void ListItem(CardSetProfile item) =>
-        ChooserRows.Add(listingTemplate, body)?.UpdateDisplay(item);
-
-    protected override void Finally(float size)
-    {
-    }
-
-    // Built with the scene rather than at the first frame, so the rows exist and listen before the
-    // settings screen first announces its choice.
-    protected override void OnCreated()
-    {
-        UpdateDisplay();
-    }
-
-    // A reopened chooser starts at the row of the current choice, however far down it lies.
-    protected override void OnEnabled() =>
-        ChooserRows.Reveal(scrollRect, gridContainer, body?.Children.FirstOrDefault(r => r.GetComponent<CardSetItem>() is { IsSelected: true }));
+    protected override bool IsChosen(CardSetItem row) => row.IsSelected;
 }

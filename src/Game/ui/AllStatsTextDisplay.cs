@@ -2,6 +2,7 @@ using DeucesWild.Data;
 using DeucesWild.Events;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Common;
 
 namespace DeucesWild.Ui;
 
@@ -90,7 +91,7 @@ public sealed class AllStatsTextDisplay : Component
         Show(allTimeLoses, model.AllTimeLoses);
         Show(allTimeBet, model.AllTimeBet);
         Show(allTimeRounds, model.AllTimeRounds);
-        Show(allTimeWinningRounds, unchecked(model.AllTimeRounds - model.AllTimeLosingRounds));
+        Show(allTimeWinningRounds, Saturating.Subtract(model.AllTimeRounds, model.AllTimeLosingRounds));
         Show(allTimeLosingRounds, model.AllTimeLosingRounds);
         Show(highestTotalWinnings, model.HighestTotalWinnings);
         Show(highestWinnings, model.HighestWinnings);

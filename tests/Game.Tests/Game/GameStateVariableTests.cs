@@ -126,16 +126,22 @@ public sealed class GameStateVariableTests
     }
 
     [Fact]
-    public void The_balance_may_go_below_zero_and_wraps_rather_than_failing()
+    public void The_balance_may_go_below_zero_and_stops_at_the_limits_rather_than_wrapping()
     {
-        var state = new GameStateVariable { Balance = 10, Bet = 50, Winnings = long.MaxValue };
+        var state = new GameStateVariable { Balance = 10, Bet = 50, Winnings = long.MaxValue, TotalWinnings = long.MaxValue - 1, Rounds = int.MaxValue };
 
         state.DeductBetToBalance();
         Assert.Equal(-40, state.Balance);
 
         state.AddWinningsToBalance();
         state.AddWinningsToBalance();
-        Assert.Equal(-42, state.Balance);
+        state.UpdateTotalWinnings();
+        state.UpdateRounds();
+        Assert.Equal((long.MaxValue, long.MaxValue, int.MaxValue), (state.Balance, state.TotalWinnings, state.Rounds));
+
+        state.Balance = long.MinValue + 10;
+        state.DeductBetToBalance();
+        Assert.Equal(long.MinValue, state.Balance);
     }
 
     [Fact]

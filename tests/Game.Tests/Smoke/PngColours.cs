@@ -3,10 +3,42 @@ using System.IO.Compression;
 
 namespace DeucesWild.Tests.Smoke;
 
-/// <summary>Counts the distinct colours of an 8-bit RGB or RGBA PNG: a blank or black screenshot has one or two.</summary>
+/// <summary>Reads the colours of an 8-bit RGB or RGBA PNG: a blank or black screenshot has one or two.</summary>
 internal static class PngColours
 {
     public static int CountDistinct(string path)
+    {
+        var (rows, channels) = Decode(path);
+        var colours = new HashSet<int>();
+        foreach (var row in rows)
+        {
+            for (var x = 0; x < row.Length; x += channels)
+            {
+                colours.Add(row[x] | (row[x + 1] << 8) | (row[x + 2] << 16));
+            }
+        }
+
+        return colours.Count;
+    }
+
+    /// <summary>The mean red, green and blue of a rectangle of pixels.</summary>
+    public static (double Red, double Green, double Blue) Average(string path, int left, int top, int width, int height)
+    {
+        var (rows, channels) = Decode(path);
+        double r = 0, g = 0, b = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left * channels; x < (left + width) * channels; x += channels)
+            {
+                (r, g, b) = (r + rows[y][x], g + rows[y][x + 1], b + rows[y][x + 2]);
+            }
+        }
+
+        var n = (double)width * height;
+        return (r / n, g / n, b / n);
+    }
+
+    private static (List<byte[]> Rows, int Channels) Decode(string path)
     {
         var bytes = File.ReadAllBytes(path);
         int width = 0, height = 0, channels = 0;
@@ -40,25 +72,20 @@ internal static class PngColours
 
         var raw = inflated.ToArray();
         var stride = width * channels;
+        var rows = new List<byte[]>(height);
         var previous = new byte[stride];
-        var row = new byte[stride];
-        var colours = new HashSet<int>();
         for (var y = 0; y < height; y++)
         {
+            var row = new byte[stride];
             var filter = raw[y * (stride + 1)];
             Array.Copy(raw, (y * (stride + 1)) + 1, row, 0, stride);
             Unfilter(filter, row, previous, channels);
-            for (var x = 0; x < stride; x += channels)
-            {
-                colours.Add(row[x] | (row[x + 1] << 8) | (row[x + 2] << 16));
-            }
-
-            (previous, row) = (row, previous);
+            rows.Add(row);
+            previous = row;
         }
 
-        return colours.Count;
+        return (rows, channels);
     }
-
     private static void Unfilter(byte filter, byte[] row, byte[] up, int bpp)
     {
         for (var i = 0; i < row.Length; i++)

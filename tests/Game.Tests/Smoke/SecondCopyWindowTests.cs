@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DeucesWild.Data;
 using DeucesWild.Tests.Data;
 using Engine.Services;
@@ -22,12 +23,26 @@ public sealed class SecondCopyWindowTests : IDisposable
         var saved = File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA));
         var game = WindowPlayTests.Executable();
 
-        // The first copy holds the folder for a few seconds; the second starts meanwhile and must give way.
-        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c",
-            "\"$0\" --data-dir \"$1\" --frames 400 >/dev/null 2>&1 & sleep 3; \"$0\" --data-dir \"$1\" --frames 30; code=$?; wait; exit $code", game, data);
+        // The first copy holds the folder while the second starts, each on a virtual display of its own.
+        using var first = Process.Start(new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", game, "--data-dir", data, "--frames", "400" }, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        try
+        {
+            // The lock file appears in the same step that locks it; probing the lock itself could take it from the first copy.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, DataFolderLock.FileName)), TimeSpan.FromSeconds(30)), "the first copy never took the folder");
+            Thread.Sleep(500);
+            var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", game, "--data-dir", data, "--frames", "30");
 
-        Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
-        Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
+            Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
+            Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (!first.WaitForExit(TimeSpan.FromSeconds(60)))
+            {
+                first.Kill(entireProcessTree: true);
+            }
+        }
+
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA)));
         Assert.Equal(1234L, store.Load<GameStateModel>(Constants.KEY_DATA)?.Balance);
     }

@@ -1,0 +1,10 @@
+namespace DeucesWild.Data;
+
+/// <summary>
+/// The lifetime statistics of this run, kept beside the engine's services so that a new game scene
+/// (a layout switch) goes on with them rather than with the file, which a failed write left behind.
+/// </summary>
+public sealed class LiveStats(StatsModel model)
+{
+    public StatsModel Model { get; } = model;
+}

@@ -1,0 +1,143 @@
+using DeucesWild.Data;
+using DeucesWild.Tests.Play;
+using DeucesWild.Ui;
+using Engine.Input;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Settings;
+
+/// <summary>The statistics screen through the real scene files of both layouts.</summary>
+public sealed class StatisticsScreenTests : IDisposable
+{
+    private const string Rows = "Canvas/Stats/Frame/Panel";
+
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static readonly StatsModel Seeded = new()
+    {
+        RoyalFlushNoDeuces = 1,
+        FourDeuces = 2,
+        RoyalFlushWithDeuces = 3,
+        FiveOfAKind = 4,
+        StraightFlush = 5,
+        FourOfAKind = 6,
+        FullHouse = 7,
+        Flush = 8,
+        Straight = 9,
+        ThreeOfAKind = 10,
+        AllTimeWinnings = 1_234_567,
+        AllTimeLoses = 11,
+        AllTimeBet = 12,
+        AllTimeRounds = 10,
+        AllTimeLosingRounds = 7,
+        HighestTotalWinnings = 13,
+        HighestWinnings = 14,
+        HighestBalance = 2_500_000,
+        HighestRounds = 15,
+        HighestBet = 16,
+        HighestLoss = 17,
+    };
+
+    private string Figure(string row) => _game.Runner.Get<Text>($"{Rows}/{row}/Value").Value;
+
+    private string[] Figures(string column) =>
+        _game.Runner.Find($"{Rows}/{column}/Rows").Children.Select(r => r.Find("Value")!.GetComponent<Text>()!.Value).ToArray();
+
+    private void Boot(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(Constants.KEY_STATS, Seeded));
+        _game.Boot();
+    }
+
+    [Fact]
+    public void Every_figure_is_filled_in_full_in_the_landscape_layout()
+    {
+        Boot(0);
+        _game.Runner.PressKey(Key.T);
+
+        Assert.True(_game.Runner.Find("Canvas/Stats").ActiveSelf);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], Figures("Hands"));
+        Assert.Equal(["1,234,567", "11", "12", "10", "3", "7"], Figures("Totals"));
+        Assert.Equal(["13", "14", "2,500,000", "15", "16", "17"], Figures("Highs"));
+        Assert.Equal("Rounds won", _game.Runner.Get<Text>($"{Rows}/Totals/Rows/AllTimeWinningRounds/Label").Value);
+    }
+
+    [Fact]
+    public void Large_figures_are_shortened_in_the_portrait_layout()
+    {
+        Boot(1);
+        _game.Runner.Click("Canvas/StatsButton");
+
+        Assert.Equal("GamePortrait", _game.ActiveScene);
+        Assert.Equal(("2,500K", "1,234K", "3"), (Figure("Highs/Rows/HighestBalance"), Figure("Totals/Rows/AllTimeWinnings"), Figure("Totals/Rows/AllTimeWinningRounds")));
+    }
+
+    [Fact]
+    public void A_second_opening_shows_the_rounds_played_since_and_escape_closes_the_screen()
+    {
+        Boot(0);
+        _game.Runner.PressKey(Key.T);
+        _game.Runner.PressKey(Key.Escape);
+        Assert.False(_game.Runner.Find("Canvas/Stats").ActiveSelf);
+
+        _game.WillDraw("3S 4H 7C 8D JS").PressDeal();
+        _game.FinishReveal();
+        _game.WillDraw("5C 9D KH QC AD").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.PressKey(Key.T);
+
+        Assert.Equal(("11", "8", "62"), (Figure("Totals/Rows/AllTimeRounds"), Figure("Totals/Rows/AllTimeLosingRounds"), Figure("Totals/Rows/AllTimeBet")));
+    }
+
+    [Fact]
+    public void The_statistics_outlive_a_layout_switch_after_their_writes_failed()
+    {
+        Boot(0);
+
+        // The data folder goes away: every later write fails and nothing can be read back either.
+        Directory.Delete(_game.DataFolder, recursive: true);
+        File.WriteAllText(_game.DataFolder, "not a folder");
+        try
+        {
+            _game.WillDraw("3S 4H 7C 8D JS").PressDeal();
+            _game.FinishReveal();
+
+            // The player is told once that saving failed, and closes the notice to play on.
+            _game.Runner.PressKey(Key.Enter);
+            _game.WillDraw("5C 9D KH QC AD").PressDeal();
+            _game.FinishReveal();
+            _game.Runner.Click("Canvas/Toolbar/Rotate");
+            _game.Runner.Click("Canvas/RotateConfirm/Panel/Yes");
+            Assert.True(_game.Runner.RunUntil(() => _game.ActiveScene == "GamePortrait", 600));
+            _game.Runner.Step();
+            _game.Runner.PressKey(Key.T);
+
+            Assert.Equal(("11", "8", "2,500K"), (Figure("Totals/Rows/AllTimeRounds"), Figure("Totals/Rows/AllTimeLosingRounds"), Figure("Highs/Rows/HighestBalance")));
+        }
+        finally
+        {
+            File.Delete(_game.DataFolder);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "GameLandscape", "GamePortrait")]
+    [InlineData(1, "GamePortrait", "GameLandscape")]
+    [InlineData(5, "GamePortrait", "GameLandscape")]
+    [InlineData(-1, "GamePortrait", "GameLandscape")]
+    public void Any_saved_layout_but_landscape_opens_portrait_and_the_switch_always_turns_it(int saved, string first, string switched)
+    {
+        _game.Seed(s => s.Orientation = saved);
+        _game.Boot();
+        Assert.Equal(first, _game.ActiveScene);
+        Assert.Equal(first == "GamePortrait" ? 1 : 0, NumberFormat.CurrentOrientation == 0 ? 0 : 1);
+
+        _game.Runner.Click("Canvas/Toolbar/Rotate");
+        _game.Runner.Click("Canvas/RotateConfirm/Panel/Yes");
+
+        Assert.True(_game.Runner.RunUntil(() => _game.ActiveScene == switched, 600));
+    }
+}
