@@ -14,7 +14,8 @@ internal sealed class RaylibInput : IInputSource
     private readonly WindowInputQueue _queue = new();
     private readonly HashSet<KeyboardKey> _queued = [];
     private Vector2 _last = new(float.NaN);
-    private bool _wasReachable = true;
+    private bool _wasFocused = true;
+    private bool _wasInside = true;
 
     /// <summary>The mapping of the frame being run; set by the loop before each step.</summary>
     public CanvasViewport Viewport { get; set; }
@@ -36,7 +37,19 @@ internal sealed class RaylibInput : IInputSource
         return Raylib.IsKeyPressed(KeyboardKey.F11) || (AltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0;
     }
 
-    public InputFrame Poll() => Ordered ? PollOrdered() : PollState();
+    public InputFrame Poll()
+    {
+        var frame = Ordered ? PollOrdered() : PollState();
+
+        // A release that happens while another window has the focus, or a mouse release outside the
+        // window, may never reach us, so a press must not outlive the focus or the pointer.
+        var focused = Raylib.IsWindowFocused();
+        var inside = Raylib.IsCursorOnScreen();
+        frame.FocusLost = _wasFocused && !focused;
+        frame.PointerLeft = _wasInside && !inside;
+        (_wasFocused, _wasInside) = (focused, inside);
+        return frame;
+    }
 
     private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
@@ -60,12 +73,6 @@ internal sealed class RaylibInput : IInputSource
     private InputFrame PollState()
     {
         var frame = new InputFrame();
-
-        // A release that happens outside the window or while another window has the focus never
-        // reaches us, so a press must not outlive the pointer or the focus.
-        var reachable = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
-        frame.Interrupted = _wasReachable && !reachable;
-        _wasReachable = reachable;
         var position = Viewport.ToCanvas(Raylib.GetMousePosition());
         frame.PointerPosition = position;
         if (position != _last)

@@ -73,6 +73,43 @@ public sealed class ButtonInputTests : IDisposable
         Assert.Equal(1f, _runner.Get<Image>("Canvas/Deal").Tint.A);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_held_press_ends_without_a_click_when_the_window_is_lost_or_a_window_opens_over_it(bool byKey, bool windowOpens)
+    {
+        if (byKey)
+        {
+            _runner.HoldKey(Key.Space);
+        }
+        else
+        {
+            _runner.Press("Canvas/Deal");
+        }
+
+        if (windowOpens)
+        {
+            _runner.Find("Canvas/Window").SetActive(true);
+        }
+        else
+        {
+            _runner.Input.LoseFocus();
+        }
+
+        _runner.Step();
+        Assert.Equal(["deal.press", "deal.release"], Heard);
+        Assert.False(_runner.Get<Button>("Canvas/Deal").IsPressed);
+
+        // The late release is ignored; once nothing covers the button it works as before.
+        _runner.Find("Canvas/Window").SetActive(false);
+        _runner.Input.KeyUp(Key.Space).Up();
+        _runner.Step();
+        _runner.PressKey(Key.Space);
+        Assert.Equal(["deal.press", "deal.release", "deal.press", "deal.release", "deal.click"], Heard);
+    }
+
     [Fact]
     public void A_held_button_hears_the_press_at_once_and_the_release_only_when_let_go()
     {

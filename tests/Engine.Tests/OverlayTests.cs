@@ -83,6 +83,21 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(0, runner.Runtime.OverlayObjects);
     }
 
+    [Fact]
+    public void A_root_that_keeps_to_the_safe_area_stays_clear_of_the_corner_the_canvas_reserves()
+    {
+        _assets.Scene("Main", """
+            { "objects": [ { "name": "Canvas", "components": [ { "type": "Canvas", "referenceSize": [1080, 1920], "overlaySafeArea": [0, 0, 900, 1920] } ] },
+                { "name": "Banner", "rect": [0, 0, 300, 90], "components": [ { "type": "Anchor", "anchor": "TopRight", "margin": 10, "safeArea": true } ] },
+                { "name": "Video", "rect": [0, 0, 10, 10], "components": [ { "type": "Anchor", "anchor": "Fill" } ] } ] }
+            """);
+        var runner = _assets.Runner();
+        runner.Load("Main");
+        UiLayout.Run(runner.Runtime);
+        Assert.Equal(new RectArea(590, 10, 300, 90), runner.Find("Banner").Rect);
+        Assert.Equal(new RectArea(0, 0, 1080, 1920), runner.Find("Video").Rect);
+    }
+
     [Theory]
     [InlineData("Fill", 0f, 0f, 0f, 1000f, 600f)]
     [InlineData("Fill", 10f, 10f, 10f, 980f, 580f)]

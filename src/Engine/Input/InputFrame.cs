@@ -16,10 +16,13 @@ public sealed class InputFrame
     public List<KeyEvent> KeyEvents { get; } = [];
 
     /// <summary>
-    /// The window lost the focus or the pointer left it: the releases of held buttons and keys may never
-    /// arrive, so every press ends here, without a click.
+    /// The window lost the focus: the releases of held buttons and keys may never arrive, so every
+    /// press ends here, without a click.
     /// </summary>
-    public bool Interrupted { get; set; }
+    public bool FocusLost { get; set; }
+
+    /// <summary>The pointer left the window: a held pointer press ends here, without a click.</summary>
+    public bool PointerLeft { get; set; }
 
     /// <summary>Empties the frame for reuse, so reading input allocates nothing.</summary>
     public void Clear()
@@ -27,6 +30,7 @@ public sealed class InputFrame
         PointerEvents.Clear();
         KeyEvents.Clear();
         WheelDelta = 0f;
-        Interrupted = false;
+        FocusLost = false;
+        PointerLeft = false;
     }
 }

@@ -52,10 +52,15 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
-    /// <summary>The window loses the focus or the pointer leaves it.</summary>
-    public ScriptedInput Interrupt()
+    public ScriptedInput LoseFocus()
     {
-        _next.Interrupted = true;
+        _next.FocusLost = true;
+        return this;
+    }
+
+    public ScriptedInput LeaveWindow()
+    {
+        _next.PointerLeft = true;
         return this;
     }
 

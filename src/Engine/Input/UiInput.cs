@@ -37,9 +37,13 @@ public sealed class UiInput : IFrameSystem
         var frame = runtime.Services.Input.Poll();
         Refresh();
         DropDeadPress();
-        if (frame.Interrupted)
+        if (frame.FocusLost)
         {
             EndAllPresses();
+        }
+        else if (frame.PointerLeft)
+        {
+            EndPointerPress();
         }
 
         DropCoveredPresses();
@@ -157,6 +161,13 @@ public sealed class UiInput : IFrameSystem
             _pressed.PointerCancel();
             _pressed = null;
         }
+    }
+
+    private void EndPointerPress()
+    {
+        _pressed?.PointerCancel();
+        _pressed = null;
+        Refresh();
     }
 
     private void EndAllPresses()

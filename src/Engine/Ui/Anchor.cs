@@ -14,6 +14,10 @@ public sealed class Anchor : Component, ILayoutGroup
     [EditorField]
     private float margin;
 
+    /// <summary>A root keeps to the canvas's safe area instead of the whole canvas (a banner beside corner buttons).</summary>
+    [EditorField]
+    private bool safeArea;
+
     public AnchorPlace Place
     {
         get => anchor;
@@ -26,9 +30,15 @@ public sealed class Anchor : Component, ILayoutGroup
 
     public void Arrange()
     {
-        var (w, h) = SceneObject.Parent is { } parent ? (parent.Rect.Width, parent.Rect.Height) : Size(Canvas.ResolveSize(Runtime));
+        var area = SceneObject.Parent is { } parent ? new RectArea(0f, 0f, parent.Rect.Width, parent.Rect.Height)
+            : safeArea ? Canvas.ResolveSafeArea(Runtime) : Whole(Canvas.ResolveSize(Runtime));
+        var (w, h) = (area.Width, area.Height);
         var r = SceneObject.Rect;
-        SceneObject.Rect = anchor switch
+        SceneObject.Rect = Placed(w, h, r).Offset(area.X, area.Y);
+    }
+
+    private RectArea Placed(float w, float h, RectArea r) =>
+        anchor switch
         {
             AnchorPlace.Fill => new RectArea(margin, margin, w - (2f * margin), h - (2f * margin)),
             AnchorPlace.Center => new RectArea((w - r.Width) / 2f, (h - r.Height) / 2f, r.Width, r.Height),
@@ -37,7 +47,6 @@ public sealed class Anchor : Component, ILayoutGroup
             AnchorPlace.TopRight => new RectArea(w - r.Width - margin, margin, r.Width, r.Height),
             _ => new RectArea((w - r.Width) / 2f, h - r.Height - margin, r.Width, r.Height),
         };
-    }
 
-    private static (float, float) Size(System.Numerics.Vector2 v) => (v.X, v.Y);
+    private static RectArea Whole(System.Numerics.Vector2 size) => new(0f, 0f, size.X, size.Y);
 }

@@ -25,6 +25,10 @@ public sealed class Canvas : Component
     [EditorField]
     private bool applyOrientation;
 
+    /// <summary>Where overlays that keep clear of the scene's own corner controls may go; empty for the whole canvas.</summary>
+    [EditorField]
+    private RectArea overlaySafeArea;
+
     /// <summary>
     /// Stretched over the whole window behind the canvas, so a window of another shape shows more of
     /// the table instead of bars; only its middle part is used, clear of any border the picture has.
@@ -69,6 +73,13 @@ public sealed class Canvas : Component
         }
 
         return null;
+    }
+
+    /// <summary>The safe area of the canvas in effect, or the whole canvas when it sets none.</summary>
+    public static RectArea ResolveSafeArea(SceneRuntime runtime)
+    {
+        var size = ResolveSize(runtime);
+        return Find(runtime) is { overlaySafeArea: { Width: > 0f, Height: > 0f } area } ? area : new RectArea(0f, 0f, size.X, size.Y);
     }
 
     /// <summary>The reference size in effect: the canvas's own, else the screen orientation's.</summary>

@@ -33,10 +33,12 @@ public sealed class GameBetIncrementManager : Component
     private Text? textDisplay;
 
     private int _currentValue;
+    private bool _isChosen;
 
+    /// <summary>Commits the typed increment; nothing when none was typed since the settings opened.</summary>
     public void Save()
     {
-        if (gameStateVariable is not { } state)
+        if (!_isChosen || gameStateVariable is not { } state)
         {
             return;
         }
@@ -61,6 +63,7 @@ public sealed class GameBetIncrementManager : Component
 
     private void SettingsWindowShown()
     {
+        _isChosen = false;
         _currentValue = Numerics.ToIntOrZero(gameStateVariable?.BetIncrement ?? 0);
         UpdateDisplay();
     }
@@ -69,6 +72,7 @@ public sealed class GameBetIncrementManager : Component
 
     private void ChangeBetIncrementCallback(int newBet)
     {
+        _isChosen = true;
         _currentValue = newBet < minimumBet ? minimumBet : newBet > maximumBet ? maximumBet : newBet;
         UpdateDisplay();
     }

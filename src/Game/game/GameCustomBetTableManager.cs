@@ -9,7 +9,8 @@ namespace DeucesWild.Game;
 
 /// <summary>
 /// Steps the bet increment through the allowed table with two arrows; the choice takes effect on
-/// <see cref="Save"/>. Without a usable table the choice stays at 50 and both arrows refuse.
+/// <see cref="Save"/>. Without a usable table the read-out shows 50, both arrows refuse and nothing
+/// is committed.
 /// </summary>
 public sealed class GameCustomBetTableManager : Component
 {
@@ -37,6 +38,7 @@ public sealed class GameCustomBetTableManager : Component
     private Button? decreaseButton;
 
     private int _usedBetIndex;
+    private bool _isChosen;
 
     private bool _isTableValid => betTable is { IsValid: true };
 
@@ -51,6 +53,7 @@ public sealed class GameCustomBetTableManager : Component
         }
 
         Play(betOK);
+        _isChosen = true;
         _usedBetIndex = Math.Clamp(_usedBetIndex + 1, 0, betTable.Table.Length - 1);
         UpdateDisplay();
     }
@@ -64,13 +67,18 @@ public sealed class GameCustomBetTableManager : Component
         }
 
         Play(betOK);
+        _isChosen = true;
         _usedBetIndex = Math.Clamp(_usedBetIndex - 1, 0, betTable!.Table!.Length - 1);
         UpdateDisplay();
     }
 
+    /// <summary>
+    /// Commits the entry the arrows moved to. Untouched arrows commit nothing: the typed increment
+    /// beside them, or one that is not in the table, must not be replaced by the table's entry.
+    /// </summary>
     public void Save()
     {
-        if (gameStateVariable is not { } state)
+        if (!_isChosen || gameStateVariable is not { } state)
         {
             return;
         }
@@ -96,6 +104,7 @@ public sealed class GameCustomBetTableManager : Component
 
     private void Initialize()
     {
+        _isChosen = false;
         UpdateUsedIndex();
         UpdateDisplay();
     }

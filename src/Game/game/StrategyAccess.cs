@@ -54,16 +54,22 @@ public static class StrategyAccess
     public static string Describe(HoldAnalysis hold) =>
         hold.HeldCards.Count == 0 ? "no card" : string.Join(' ', hold.HeldCards.Select(Describe));
 
+    /// <summary>The held cards in words, for texts whose font has no suit signs, e.g. "K of spades, Q of spades".</summary>
+    public static string DescribeInWords(HoldAnalysis hold) =>
+        hold.HeldCards.Count == 0 ? "no card" : string.Join(", ", hold.HeldCards.Select(c => Rank(c) + " of " + ((CardSuits)DeckIndex.SuitOf(c)).ToString().ToLowerInvariant()));
+
+    private static string Rank(int card) => DeckIndex.NumberOf(card) switch
+    {
+        1 => "A",
+        11 => "J",
+        12 => "Q",
+        13 => "K",
+        var n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
     private static string Describe(int card)
     {
-        var rank = DeckIndex.NumberOf(card) switch
-        {
-            1 => "A",
-            11 => "J",
-            12 => "Q",
-            13 => "K",
-            var n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        };
+        var rank = Rank(card);
         var suit = (CardSuits)DeckIndex.SuitOf(card) switch
         {
             CardSuits.Diamonds => '\u2666',

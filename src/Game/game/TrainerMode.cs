@@ -4,6 +4,7 @@ using DeucesWild.Data;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Messaging;
 
 namespace DeucesWild.Game;
 
@@ -29,11 +30,9 @@ public sealed class TrainerMode : Component
     [EditorField(Required = true)]
     private PayTableVariable payTable = null!;
 
-    [EditorField(Required = true)]
-    private SceneObject warning = null!;
-
+    /// <summary>The kind of message box that asks a yes-or-no question.</summary>
     [EditorField]
-    private Text? warningMessage;
+    private MessageType messageType = MessageType.B;
 
     [EditorField]
     private Text? toggleCaption;
@@ -44,6 +43,15 @@ public sealed class TrainerMode : Component
 
     [EditorField]
     private string messageFormat = "You hold {0}: {1:N1} coins. Holding {2} is worth {3:N1}, so this draw costs {4:N1} coins.";
+
+    [EditorField]
+    private string title = "COSTLY HOLD";
+
+    [EditorField]
+    private string takeBackCaption = "TAKE BACK";
+
+    [EditorField]
+    private string drawAnywayCaption = "DRAW ANYWAY";
 
     [EditorField]
     private string onCaption = "TRAINER ON";
@@ -66,28 +74,24 @@ public sealed class TrainerMode : Component
             return;
         }
 
-        if (warning.ActiveSelf)
-        {
-            return;
-        }
-
         var judgement = Judge();
         if (judgement is { IsCostly: true })
         {
             _pending = judgement;
-            if (warningMessage is not null)
+            var text = string.Format(
+                CultureInfo.CurrentCulture,
+                messageFormat,
+                StrategyAccess.DescribeInWords(judgement.Held),
+                judgement.Held.ExpectedValue * judgement.Bet,
+                StrategyAccess.DescribeInWords(judgement.Best),
+                judgement.Best.ExpectedValue * judgement.Bet,
+                judgement.Cost);
+            Message.Send.Raise(new MessageEventParameter(title, text, Answer, messageType)
             {
-                warningMessage.Value = string.Format(
-                    CultureInfo.CurrentCulture,
-                    messageFormat,
-                    StrategyAccess.Describe(judgement.Held),
-                    judgement.Held.ExpectedValue * judgement.Bet,
-                    StrategyAccess.Describe(judgement.Best),
-                    judgement.Best.ExpectedValue * judgement.Bet,
-                    judgement.Cost);
-            }
-
-            warning.SetActive(true);
+                Tag = "trainer",
+                AutoClose = true,
+                ButtonTexts = new() { [MessageResponse.No] = takeBackCaption, [MessageResponse.Yes] = drawAnywayCaption },
+            });
             return;
         }
 
@@ -95,21 +99,18 @@ public sealed class TrainerMode : Component
         gamePlayManager.StartDeal();
     }
 
-    /// <summary>The warning's "draw anyway": the costly draw is made and recorded.</summary>
-    public void DrawAnyway()
+    /// <summary>The question's answer: yes draws and records the costly draw; anything else takes the hold back.</summary>
+    private void Answer(MessageResponse response)
     {
-        warning.SetActive(false);
         var judgement = _pending;
         _pending = null;
+        if (response != MessageResponse.Yes || GameStateHelper.CurrentGameState != GameStates.FirstDraw)
+        {
+            return;
+        }
+
         Remember(judgement);
         gamePlayManager.StartDeal();
-    }
-
-    /// <summary>The warning's "take back": the holds can be chosen again; nothing is recorded.</summary>
-    public void TakeBack()
-    {
-        _pending = null;
-        warning.SetActive(false);
     }
 
     public void ToggleTrainer() => SetTrainer(!IsOn);
@@ -128,11 +129,7 @@ public sealed class TrainerMode : Component
         Record = SaveServices.Store(Runtime).Load<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
     }
 
-    protected override void Start()
-    {
-        warning.SetActive(false);
-        ShowSetting();
-    }
+    protected override void Start() => ShowSetting();
 
     private void ShowSetting()
     {

@@ -5,14 +5,14 @@ namespace DeucesWild.Strategy;
 /// <summary>One way to play a dealt hand: the cards kept and what the draw makes of them.</summary>
 public sealed class HoldAnalysis
 {
-    internal HoldAnalysis(int heldMask, int[] heldCards, int[] finalHandCounts, long payTotal, long[] scaledCounts)
+    internal HoldAnalysis(int heldMask, int[] heldCards, int[] finalHandCounts, long payTotal)
     {
         HeldMask = heldMask;
         HeldCards = heldCards;
         FinalHandCounts = finalHandCounts;
         PayTotal = payTotal;
         Comparable = payTotal * DealSubsets.Scale[heldCards.Length];
-        ScaledCounts = scaledCounts;
+        TieKey = HoldOrder.TieKey(heldCards);
         Draws = Binomial.Of(DeckIndex.DeckSize - DeckIndex.HandSize, DeckIndex.HandSize - heldCards.Length);
     }
 
@@ -37,8 +37,8 @@ public sealed class HoldAnalysis
     /// <summary>The expected value on one scale for every hold, exact, so equal holds compare equal.</summary>
     internal long Comparable { get; }
 
-    /// <summary><see cref="FinalHandCounts"/> on the scale of <see cref="Comparable"/>.</summary>
-    internal long[] ScaledCounts { get; }
+    /// <summary>Orders holds of equal value; see <see cref="HoldOrder"/>.</summary>
+    internal long TieKey { get; }
 
     /// <summary>The kept cards in card notation, e.g. "2c 2d" (empty for a full redraw).</summary>
     public string HeldText => string.Join(' ', HeldCards.Select(CardNotation.Format));

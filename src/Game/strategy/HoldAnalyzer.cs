@@ -72,21 +72,15 @@ public sealed class HoldAnalyzer
                 }
             }
 
-            var scaled = new long[Stride];
-            HoldOrder.Scale(counts.Slice(mask * Stride, Stride), held.Length, scaled);
-            holds[mask] = new HoldAnalysis(tableMask, held, finalCounts, payTotal, scaled);
+            holds[mask] = new HoldAnalysis(tableMask, held, finalCounts, payTotal);
         }
 
         Array.Sort(holds, Better);
         return holds;
     }
 
-    /// <summary>Orders holds best first, the lower table mask first between holds that play alike.</summary>
-    internal static int Better(HoldAnalysis a, HoldAnalysis b)
-    {
-        var order = HoldOrder.Compare(a.Comparable, a.HeldCards.Count, a.ScaledCounts, b.Comparable, b.HeldCards.Count, b.ScaledCounts);
-        return order != 0 ? order : a.HeldMask.CompareTo(b.HeldMask);
-    }
+    /// <summary>Orders holds best first.</summary>
+    internal static int Better(HoldAnalysis a, HoldAnalysis b) => HoldOrder.Compare(a.Comparable, a.TieKey, b.Comparable, b.TieKey);
 
     private static void SortWithPositions(ReadOnlySpan<int> deal, Span<int> sorted, Span<int> positions)
     {

@@ -1,39 +1,30 @@
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// Which of two holds is better: the higher expected value; between equal values, the one more likely
-/// to make the bigger hands (compared from the natural royal down); then the one keeping more cards.
+/// Which of two holds is better: the higher expected value; between equal values, the one that leaves
+/// out the highest card in which the two differ (deuce lowest, ace highest, then by suit), so one hold
+/// of every deal is the best and every deal of a kind plays its best alike.
 /// </summary>
 internal static class HoldOrder
 {
-    /// <summary>Below zero when hold a comes first. Values and counts are on the common scale of <see cref="DealSubsets.Scale"/>.</summary>
-    public static int Compare(long valueA, int sizeA, ReadOnlySpan<long> scaledA, long valueB, int sizeB, ReadOnlySpan<long> scaledB)
+    /// <summary>Below zero when hold a comes first. Values are on the common scale of <see cref="DealSubsets.Scale"/>.</summary>
+    public static int Compare(long valueA, long tieKeyA, long valueB, long tieKeyB)
     {
         var byValue = valueB.CompareTo(valueA);
-        if (byValue != 0)
-        {
-            return byValue;
-        }
-
-        for (var hand = scaledA.Length - 1; hand >= 0; hand--)
-        {
-            var byHand = scaledB[hand].CompareTo(scaledA[hand]);
-            if (byHand != 0)
-            {
-                return byHand;
-            }
-        }
-
-        return sizeB.CompareTo(sizeA);
+        return byValue != 0 ? byValue : tieKeyA.CompareTo(tieKeyB);
     }
 
-    /// <summary>Puts counts of draws for a hold of <paramref name="size"/> cards on the common scale.</summary>
-    public static void Scale(ReadOnlySpan<long> counts, int size, Span<long> scaled)
+    /// <summary>One bit per card, higher for the higher card, so the lower key keeps the lower cards.</summary>
+    public static long TieBit(int card) => 1L << ((((DeckIndex.RankOf(card) + 12) % 13) * 4) + DeckIndex.SuitOf(card));
+
+    public static long TieKey(ReadOnlySpan<int> held)
     {
-        var scale = DealSubsets.Scale[size];
-        for (var i = 0; i < counts.Length; i++)
+        long key = 0;
+        foreach (var card in held)
         {
-            scaled[i] = counts[i] * scale;
+            key |= TieBit(card);
         }
+
+        return key;
     }
 }

@@ -105,47 +105,47 @@ public static class OptimalReturnCalculator
 
         DealSubsets.ExcludeOthers(paid);
 
+        Span<long> tieBits = stackalloc long[DeckIndex.HandSize];
+        for (var i = 0; i < DeckIndex.HandSize; i++)
+        {
+            tieBits[i] = HoldOrder.TieBit(cards[i]);
+        }
+
         var best = 0;
         var bestValue = long.MinValue;
+        var bestKey = 0L;
         for (var mask = 0; mask < DealSubsets.Count; mask++)
         {
             var value = paid[mask] * DealSubsets.Scale[BitOperations.PopCount((uint)mask)];
-            if (value > bestValue)
+            if (value < bestValue)
+            {
+                continue;
+            }
+
+            long key = 0;
+            for (var i = 0; i < DeckIndex.HandSize; i++)
+            {
+                if ((mask & (1 << i)) != 0)
+                {
+                    key |= tieBits[i];
+                }
+            }
+
+            if (HoldOrder.Compare(value, key, bestValue, bestKey) < 0)
             {
                 best = mask;
                 bestValue = value;
+                bestKey = key;
             }
         }
 
         Span<long> bestCounts = stackalloc long[Stride];
         FinalCounts(counts, ranks, best, bestCounts);
-        Span<long> bestScaled = stackalloc long[Stride];
-        HoldOrder.Scale(bestCounts, BitOperations.PopCount((uint)best), bestScaled);
-        Span<long> other = stackalloc long[Stride];
-        Span<long> otherScaled = stackalloc long[Stride];
-        for (var mask = best + 1; mask < DealSubsets.Count; mask++)
-        {
-            // Equal values are rare; only then are the results of the rivals worked out.
-            var size = BitOperations.PopCount((uint)mask);
-            if (paid[mask] * DealSubsets.Scale[size] != bestValue)
-            {
-                continue;
-            }
-
-            FinalCounts(counts, ranks, mask, other);
-            HoldOrder.Scale(other, size, otherScaled);
-            if (HoldOrder.Compare(bestValue, size, otherScaled, bestValue, BitOperations.PopCount((uint)best), bestScaled) < 0)
-            {
-                best = mask;
-                other.CopyTo(bestCounts);
-                otherScaled.CopyTo(bestScaled);
-            }
-        }
-
+        var scale = DealSubsets.Scale[BitOperations.PopCount((uint)best)];
         var weight = kinds.WeightOf(kind);
         for (var i = 0; i < Stride; i++)
         {
-            totals[i] += weight * bestScaled[i];
+            totals[i] += weight * scale * bestCounts[i];
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class BannerAndLinkTests : IDisposable
         Assert.Equal(["house-banner-standard", "house-video-rewarded"], ads.AdUnits);
         var banner = _game.Runner.CenterOf("HouseBanner");
         Assert.True(banner.X > 540 && banner.Y < 120, $"banner at {banner}");
-        Assert.True(_game.Runner.Find("HouseBanner").Rect.Bottom <= _game.Runner.Find("Canvas/PayTable").Rect.Y);
+        AssertClearOfTheGame();
 
         _game.Runner.Click("Canvas/Toolbar/Rotate");
         _game.Runner.Click("Canvas/RotateConfirm/Panel/Yes");
@@ -35,7 +35,18 @@ public sealed class BannerAndLinkTests : IDisposable
         _game.Runner.Step(3);
         Assert.Equal(1, Banners());
         Assert.Equal(1, ads.BannersShown);
-        Assert.True(_game.Runner.Find("HouseBanner").Rect.Bottom <= _game.Runner.Find("Canvas/PayTable").Rect.Y);
+        AssertClearOfTheGame();
+    }
+
+    /// <summary>The banner covers neither the pay table nor any control that can be pressed.</summary>
+    private void AssertClearOfTheGame()
+    {
+        var banner = Engine.Ui.UiTree.CanvasRect(_game.Runner.Find("HouseBanner"));
+        Assert.True(banner.Bottom <= _game.Runner.Find("Canvas/PayTable").Rect.Y);
+        var covered = _game.Runner.Find("Canvas").GetComponentsInChildren<Engine.Ui.Button>(includeInactive: false)
+            .Where(b => b.SceneObject.ActiveInHierarchy && Engine.Ui.UiTree.CanvasRect(b.SceneObject).Overlaps(banner))
+            .Select(b => b.SceneObject.Path);
+        Assert.Empty(covered);
     }
 
     [Theory]

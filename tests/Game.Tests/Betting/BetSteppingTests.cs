@@ -167,9 +167,10 @@ public sealed class BetSteppingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Losing_the_window_ends_a_held_press_of_the_pointer_or_a_key(bool byKey)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Losing_the_focus_or_the_pointer_ends_a_held_press(bool byKey, bool pointerLeaves)
     {
         _game.Boot(1, 5000, 100);
         var interval = _game.Interval();
@@ -182,16 +183,39 @@ public sealed class BetSteppingTests : IDisposable
             _game.Runner.Press(BetTable.Increase);
         }
 
-        _game.Runner.Input.Interrupt();
+        if (pointerLeaves)
+        {
+            _game.Runner.Input.LeaveWindow();
+        }
+        else
+        {
+            _game.Runner.Input.LoseFocus();
+        }
+
         _game.Runner.Step();
         _game.Runner.RunSeconds(interval * 3);
-
         Assert.Equal(150L, _game.State.Bet);
 
-        // The key's late release and a fresh press behave as usual.
-        _game.Runner.ReleaseKey(Key.Up);
+        // The late release and a fresh press behave as usual.
+        _game.Runner.Input.KeyUp(Key.Up).Up();
+        _game.Runner.Step();
         _game.Runner.PressKey(Key.Up);
         Assert.Equal(200L, _game.State.Bet);
+    }
+
+    [Fact]
+    public void A_held_key_keeps_repeating_when_only_the_pointer_leaves_the_window()
+    {
+        _game.Boot(0, 5000, 100);
+        var interval = _game.Interval();
+
+        _game.Runner.HoldKey(Key.Up);
+        _game.Runner.Input.LeaveWindow();
+        _game.Runner.Step();
+        _game.Runner.RunSeconds(interval * 2);
+        _game.Runner.ReleaseKey(Key.Up);
+
+        Assert.Equal(250L, _game.State.Bet);
     }
 
     [Fact]

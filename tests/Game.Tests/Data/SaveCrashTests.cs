@@ -1,5 +1,4 @@
 using DeucesWild.Data;
-using DeucesWild.Events;
 using DeucesWild.Game;
 using DeucesWild.Tests.Play;
 using Engine.Input;
@@ -99,9 +98,7 @@ public sealed class SaveCrashTests : IDisposable
     {
         var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel());
-        StatsModel? live = null;
-        EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => live = s));
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, live!);
+        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics());
     }
 
     private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats)

@@ -1,6 +1,7 @@
 using DeucesWild.App;
 using DeucesWild.Cards;
 using DeucesWild.Data;
+using DeucesWild.Events;
 using DeucesWild.Game;
 using DeucesWild.Tests.Cards;
 using Engine.Audio;
@@ -91,6 +92,14 @@ internal sealed class GameSession : IDisposable
 
     public T? LoadSaved<T>(string identifier)
         where T : class => Runner.Runtime.Services.Get<SaveStore>()!.Load<T>(identifier);
+
+    /// <summary>The statistics keeper's live model, as the statistics screen asks for it.</summary>
+    public static StatsModel LiveStatistics()
+    {
+        StatsModel? answer = null;
+        EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => answer = s));
+        return answer ?? throw new InvalidOperationException("no statistics keeper answered");
+    }
 
     public void Dispose()
     {

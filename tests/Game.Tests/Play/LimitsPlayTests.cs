@@ -1,5 +1,4 @@
 using DeucesWild.Data;
-using DeucesWild.Events;
 using Engine.Input;
 using Engine.Ui;
 
@@ -37,14 +36,7 @@ public sealed class LimitsPlayTests : IDisposable
 
         Assert.Equal((long.MaxValue, 40_000L, long.MaxValue, int.MaxValue), (_game.State.Balance, _game.State.Winnings, _game.State.TotalWinnings, _game.State.Rounds));
         Assert.DoesNotContain("-", _game.Runner.Get<Text>("Canvas/Readouts/Balance/Value").Value, StringComparison.Ordinal);
-        var stats = Statistics();
+        var stats = GameSession.LiveStatistics();
         Assert.Equal((int.MaxValue, int.MaxValue, long.MaxValue, long.MaxValue), (stats.AllTimeRounds, stats.RoyalFlushNoDeuces, stats.AllTimeBet, stats.AllTimeWinnings));
-    }
-
-    private static StatsModel Statistics()
-    {
-        StatsModel? answer = null;
-        EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => answer = s));
-        return answer!;
     }
 }

@@ -24,21 +24,23 @@ public sealed class TrainerPlayTests : IDisposable
         Deal("AS KS QS JS 3D");
         _game.Runner.PressKey(Key.D5);
         _game.PressDeal();
-        Assert.True(Warning.ActiveSelf);
+        var question = Assert.Single(Questions());
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
-        Assert.Contains("You hold 3\u2666", Message, StringComparison.Ordinal);
-        Assert.Contains("Holding A\u2660 K\u2660 Q\u2660 J\u2660 is worth", Message, StringComparison.Ordinal);
+        Assert.Equal("COSTLY HOLD", Text(question, "Panel/Title"));
+        Assert.Contains("You hold 3 of diamonds: ", Text(question, "Panel/Message"), StringComparison.Ordinal);
+        Assert.Contains("Holding A of spades, K of spades, Q of spades, J of spades is worth", Text(question, "Panel/Message"), StringComparison.Ordinal);
+        Assert.Equal(("TAKE BACK", "DRAW ANYWAY"), (Text(question, "Panel/No/Caption"), Text(question, "Panel/Yes/Caption")));
 
         _game.Runner.PressKey(Key.Escape);
-        Assert.False(Warning.ActiveSelf);
+        Assert.Empty(Questions());
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal(0, Trainer.Record.Decisions);
 
         _game.PressDeal();
-        Assert.True(Warning.ActiveSelf);
         _game.WillDraw("4C 5C 6C 7C");
-        _game.Runner.Click("Canvas/Trainer/Warning/Panel/Yes");
-        Assert.False(Warning.ActiveSelf);
+        Assert.Single(Questions());
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Empty(Questions());
         Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
         Assert.Equal((1L, 1L), (Trainer.Record.Decisions, Trainer.Record.Mistakes));
         Assert.True(Trainer.Record.TotalCost > 100, $"cost {Trainer.Record.TotalCost}");
@@ -59,7 +61,7 @@ public sealed class TrainerPlayTests : IDisposable
 
         _game.WillDraw("9D").PressDeal();
 
-        Assert.False(Warning.ActiveSelf);
+        Assert.Empty(Questions());
         Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
         Assert.Equal((1L, 0L, 0.0), (Trainer.Record.Decisions, Trainer.Record.Mistakes, Trainer.Record.TotalCost));
     }
@@ -75,7 +77,7 @@ public sealed class TrainerPlayTests : IDisposable
 
         _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
 
-        Assert.False(Warning.ActiveSelf);
+        Assert.Empty(Questions());
         Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
         Assert.Equal(0, Trainer.Record.Decisions);
     }
@@ -91,7 +93,8 @@ public sealed class TrainerPlayTests : IDisposable
         _game.Runner.PressKey(Key.D5);
         _game.PressDeal();
         _game.WillDraw("4C 5C 6C 7C");
-        _game.Runner.Click("Canvas/Trainer/Warning/Panel/Yes");
+        Assert.Single(Questions());
+        _game.Runner.PressKey(Key.Enter);
         var cost = Trainer.Record.TotalCost;
 
         _game.Restart();
@@ -105,9 +108,13 @@ public sealed class TrainerPlayTests : IDisposable
 
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
 
-    private Engine.Scenes.SceneObject Warning => _game.Runner.Find("Canvas/Trainer/Warning");
+    private static string Text(Engine.Scenes.SceneObject box, string path) => box.Find(path)!.GetComponent<Text>()!.Value;
 
-    private string Message => _game.Runner.Get<Text>("Canvas/Trainer/Warning/Panel/Message").Value;
+    /// <summary>The open question boxes: copies of the template, each shown for one message.</summary>
+    private List<Engine.Scenes.SceneObject> Questions() =>
+        _game.Runner.Find("Canvas/Messages").Children
+            .Where(c => c.Name == "QuestionBox" && c.ActiveSelf && !c.IsDestroyRequested)
+            .ToList();
 
     private void BootWithTrainer(bool on)
     {

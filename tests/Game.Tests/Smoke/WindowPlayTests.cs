@@ -87,7 +87,7 @@ public sealed class WindowPlayTests : IDisposable
 
     private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 
-    private static SaveStore Store(string data)
+    internal static SaveStore Store(string data)
     {
         var services = GameHost.Configure(new EngineServices(), data, RepositoryAssets.Root);
         var store = services.Get<SaveStore>()!;

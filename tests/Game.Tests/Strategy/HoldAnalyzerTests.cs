@@ -8,7 +8,7 @@ public sealed class HoldAnalyzerTests
     private const string FullPay = "800,200,25,15,9,5,3,2,2,1";
 
     [Theory]
-    [InlineData("2c 2d 2h 2s 9d", "2c 2d 2h 2s 9d")]
+    [InlineData("2c 2d 2h 2s 9d", "2c 2d 2h 2s")]
     [InlineData("Ah Kh Qh Jh Th", "Ah Kh Qh Jh Th")]
     [InlineData("2c 2d 2h 7s 4d", "2c 2d 2h")]
     [InlineData("As Ks Qs Js 3d", "As Ks Qs Js")]
@@ -20,6 +20,20 @@ public sealed class HoldAnalyzerTests
         var holds = StrategyTables.Analyzer.Analyze(StrategyTables.Deal(deal), StrategyTables.Pays(FullPay));
 
         Assert.Equal(bestHold, holds[0].HeldText);
+    }
+
+    [Theory]
+    [InlineData("Ad 5d 6d 7d 8c", "5d 6d 7d 8c", "Ad 5d 6d 7d")]
+    [InlineData("3h 4h 6h 7d 9c", "3h 4h 6h", "3h 4h 6h 7d")]
+    [InlineData("3d 6d 7d 8d 9c", "3d 6d 7d 8d", "6d 7d 8d 9c")]
+    [InlineData("Ac Ad 3h 4c 4d", "4c 4d", "Ac Ad")]
+    public void Between_equal_holds_the_one_leaving_out_the_higher_card_is_played(string deal, string played, string rival)
+    {
+        var holds = StrategyTables.Analyzer.Analyze(StrategyTables.Deal(deal), StrategyTables.Pays(FullPay));
+
+        Assert.Equal(played, holds[0].HeldText);
+        Assert.Equal(rival, holds[1].HeldText);
+        Assert.Equal(holds[0].Comparable, holds[1].Comparable);
     }
 
     [Fact]

@@ -20,12 +20,6 @@ public sealed class OptimalReturnTests
             [CardHands.FiveOfAKind] = 0.003202,
             [CardHands.FourOfAKind] = 0.064938,
             [CardHands.FullHouse] = 0.021229,
-        });
-
-        // About 11,000 deals have two holds of exactly equal value, such as an inside straight against
-        // three to a straight flush; which of them is played moves these five, and nothing else.
-        AssertProbabilities(result, 0.000160, new()
-        {
             [CardHands.StraightFlush] = 0.004168,
             [CardHands.Flush] = 0.016784,
             [CardHands.Straight] = 0.056070,
