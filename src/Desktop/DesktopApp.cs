@@ -243,7 +243,7 @@ internal sealed class DesktopApp
                 Reshape(screen, _options.Size);
             }
 
-            var work = Stopwatch.StartNew();
+            var work = Stopwatch.GetTimestamp();
             input.Viewport = Viewport(runtime);
             try
             {
@@ -271,7 +271,7 @@ internal sealed class DesktopApp
             if (!done && viewport == shownViewport && recorded.SameAs(shown))
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.
-                stats.Add(work.Elapsed.TotalMilliseconds);
+                stats.Add(Stopwatch.GetElapsedTime(work).TotalMilliseconds);
                 pacer.Idle(runtime.MainThread);
                 continue;
             }
@@ -285,7 +285,7 @@ internal sealed class DesktopApp
                 Paint(recorded, renderer, Canvas.Find(runtime), textures);
             }
 
-            stats.Add(work.Elapsed.TotalMilliseconds);
+            stats.Add(Stopwatch.GetElapsedTime(work).TotalMilliseconds);
             pacer.Repainted++;
             if (frame == 1)
             {

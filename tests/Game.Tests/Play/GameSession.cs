@@ -106,9 +106,30 @@ internal sealed class GameSession : IDisposable
         Runner.Runtime.Shutdown();
         ResetProcessState();
         System.Globalization.CultureInfo.CurrentCulture = _culture;
-        if (_ownsFolder && Directory.Exists(DataFolder))
+        if (_ownsFolder)
         {
-            Directory.Delete(DataFolder, recursive: true);
+            DeleteFolder(DataFolder);
+        }
+    }
+
+    /// <summary>A pay table's return worked out in the background may be stored while the folder goes.</summary>
+    private static void DeleteFolder(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(folder))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 
