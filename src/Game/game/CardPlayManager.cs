@@ -118,6 +118,11 @@ public sealed class CardPlayManager : Component
 
     protected override void Start()
     {
+        foreach (var card in cards)
+        {
+            card.HoldChanged += RecordHolds;
+        }
+
         DeckChanged(gameStateVariable.CardBack);
         GetFlipSpeed();
         LoadState();
@@ -125,6 +130,11 @@ public sealed class CardPlayManager : Component
 
     protected override void OnDestroyed()
     {
+        foreach (var card in cards)
+        {
+            card.HoldChanged -= RecordHolds;
+        }
+
         EventDeck.Changed.RemoveListener(DeckChanged);
         EventCardSet.Changed.RemoveListener(CardSetChanged);
         EventCards.CardFlipSpeedChanged.RemoveListener(GetFlipSpeed);
@@ -200,12 +210,11 @@ public sealed class CardPlayManager : Component
             }
 
             card.ShowCard();
-            if (held.Contains(i))
-            {
-                card.HoldCard(true);
-            }
+            // The saved holds are the player's, including a deuce let go.
+            card.RestoreHold(held.Contains(i));
         }
 
+        RecordHolds();
         Evaluate();
     }
 
@@ -243,6 +252,17 @@ public sealed class CardPlayManager : Component
 
         gameStateVariable.CardBack = deck.Value;
         DeckChanged(deck.Value);
+    }
+
+    /// <summary>Holds chosen mid-round are part of the saved game: a layout switch or a relaunch keeps them.</summary>
+    private void RecordHolds()
+    {
+        var holds = GetHeldCardsIndexAsString();
+        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw && holds != gameStateVariable.HeldCards)
+        {
+            gameStateVariable.HeldCards = holds;
+            EventData.SaveDataRequest.Raise();
+        }
     }
 
     private string GetHeldCardsIndexAsString() =>
