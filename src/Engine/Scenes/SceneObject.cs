@@ -14,6 +14,7 @@ public sealed class SceneObject
     private float _scaleY = 1f;
     private bool _isDestroyed;
     private bool _isOverlay;
+    private bool _isModalOverlay = true;
 
     internal SceneObject(SceneRuntime runtime, string name)
     {
@@ -71,6 +72,13 @@ public sealed class SceneObject
     {
         get => _isOverlay;
         internal set => Change(ref _isOverlay, value);
+    }
+
+    /// <summary>An overlay that draws above the overlays that are not modal (see <see cref="Ui.OverlayLayer"/>).</summary>
+    public bool IsModalOverlay
+    {
+        get => _isModalOverlay;
+        internal set => Change(ref _isModalOverlay, value);
     }
 
     public bool ActiveSelf => _activeSelf;

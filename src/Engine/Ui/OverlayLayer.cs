@@ -9,9 +9,17 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class OverlayLayer : Component
 {
+    /// <summary>
+    /// Windows are modal: they and their backdrops draw above a strip that stays up through play (a
+    /// banner), so the strip can neither cover them nor take a click meant for them.
+    /// </summary>
+    [EditorField]
+    private bool modal = true;
+
     protected internal override void OnCreated()
     {
         SceneObject.IsOverlay = true;
+        SceneObject.IsModalOverlay = modal;
         Runtime.OverlayObjects++;
     }
 

@@ -28,24 +28,32 @@ public static class UiTree
             return;
         }
 
-        // The persistent layer (a full-screen advertisement) covers the overlays of the scenes too.
+        // Strips first, then windows; within each, the persistent layer (a full-screen advertisement)
+        // covers the overlays of the scenes.
+        FindOverlays(runtime, into, Pass.FindStrip);
+        FindOverlays(runtime, into, Pass.FindModal);
+    }
+
+    private static void FindOverlays(SceneRuntime runtime, List<UiNode> into, Pass pass)
+    {
+        var scenes = runtime.Scenes;
         for (var s = 0; s < scenes.Count; s++)
         {
             if (scenes[s] != runtime.PersistentScene)
             {
-                FindOverlays(scenes[s], into);
+                FindOverlays(scenes[s], into, pass);
             }
         }
 
-        FindOverlays(runtime.PersistentScene, into);
+        FindOverlays(runtime.PersistentScene, into, pass);
     }
 
-    private static void FindOverlays(Scene scene, List<UiNode> into)
+    private static void FindOverlays(Scene scene, List<UiNode> into, Pass pass)
     {
         var roots = scene.Roots;
         for (var r = 0; r < roots.Count; r++)
         {
-            Visit(roots[r], UiTransform.Identity, null, into, Pass.FindOverlay);
+            Visit(roots[r], UiTransform.Identity, null, into, pass);
         }
     }
 
@@ -76,7 +84,7 @@ public static class UiTree
 
         if (obj.IsOverlay && pass != Pass.Overlay)
         {
-            if (pass == Pass.Scenes)
+            if (pass == Pass.Scenes || obj.IsModalOverlay != (pass == Pass.FindModal))
             {
                 return;
             }
@@ -85,7 +93,7 @@ public static class UiTree
         }
 
         var rect = OwnRect(parentSpace, obj);
-        if (pass != Pass.FindOverlay)
+        if (pass == Pass.Scenes || pass == Pass.Overlay)
         {
             into.Add(new UiNode(obj, rect, clip));
         }
@@ -111,11 +119,12 @@ public static class UiTree
     private static RectArea OwnRect(UiTransform parentSpace, SceneObject obj) =>
         parentSpace.ChildSpace(obj).Apply(new RectArea(0f, 0f, obj.Rect.Width, obj.Rect.Height));
 
-    /// <summary>The first walk draws the scenes; the second finds the overlay objects and draws only them.</summary>
+    /// <summary>The first walk draws the scenes; the later ones find the overlay objects of one kind and draw only them.</summary>
     private enum Pass
     {
         Scenes,
-        FindOverlay,
+        FindStrip,
+        FindModal,
         Overlay,
     }
 }

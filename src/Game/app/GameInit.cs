@@ -1,9 +1,8 @@
-using System.Collections;
 using DeucesWild.Game;
 using DeucesWild.Ui;
 using Engine.Scenes;
 using Engine.Services;
-using Engine.Timing;
+using Kelvo.Scenes;
 
 namespace DeucesWild.App;
 
@@ -21,6 +20,10 @@ public sealed class GameInit : Component
 
     [EditorField]
     private float loadSceneDelay;
+
+    /// <summary>Waits out the delay with its progress on the start-up screen, then opens the chosen scene.</summary>
+    [EditorField(Required = true)]
+    private NewSceneLoader sceneLoader = null!;
 
     protected override void Start()
     {
@@ -44,12 +47,6 @@ public sealed class GameInit : Component
             scene = landscapeScene;
         }
 
-        StartSequence(LoadAfterDelay(scene));
-    }
-
-    private IEnumerator LoadAfterDelay(string scene)
-    {
-        yield return Wait.Seconds(loadSceneDelay);
-        Runtime.LoadScene(scene);
+        sceneLoader.LoadAfterDelay(scene, loadSceneDelay);
     }
 }
