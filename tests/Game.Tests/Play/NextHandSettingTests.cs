@@ -14,7 +14,12 @@ public sealed class NextHandSettingTests : IDisposable
     private List<string> PressAfterALostRound(bool onePress)
     {
         _game.Boot();
-        _game.Runner.Runtime.Services.Settings.SetInt(NextHandSetting.Key, onePress ? 1 : 0);
+        if (onePress)
+        {
+            _game.Runner.Click("Canvas/NextHand");
+        }
+
+        Assert.Equal(onePress ? "NEXT HAND IN ONE PRESS: ON (N)" : "NEXT HAND IN ONE PRESS: OFF (N)", _game.Runner.Get<Engine.Ui.Text>("Canvas/NextHand/Caption").Value);
         _game.WillDraw("3S 4H 8C JD KS").PressDeal();
         _game.FinishReveal();
         _game.WillDraw("5S 7H 9C 10D QS").PressDeal();
@@ -24,6 +29,23 @@ public sealed class NextHandSettingTests : IDisposable
         using var journal = new EventJournal();
         _game.WillDraw("AS AH AC 9D 2S").PressDeal();
         return journal.Lines;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_setting_is_off_at_first_switched_by_its_button_or_key_and_kept_for_the_next_launch(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        Assert.False(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
+
+        _game.Runner.PressKey(Engine.Input.Key.N);
+        Assert.True(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
+        _game.Restart();
+        Assert.Equal("NEXT HAND IN ONE PRESS: ON (N)", _game.Runner.Get<Engine.Ui.Text>("Canvas/NextHand/Caption").Value);
+        _game.Runner.Click("Canvas/NextHand");
+        Assert.False(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
     }
 
     [Fact]
