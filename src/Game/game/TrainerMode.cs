@@ -3,7 +3,6 @@ using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Strategy;
 using Engine.Scenes;
-using Engine.Ui;
 using Kelvo.Messaging;
 
 namespace DeucesWild.Game;
@@ -34,9 +33,6 @@ public sealed class TrainerMode : Component
     [EditorField]
     private MessageType messageType = MessageType.B;
 
-    [EditorField]
-    private Text? toggleCaption;
-
     /// <summary>How far below the best hold, in coins per coin bet, a hold may fall before the trainer speaks.</summary>
     [EditorField]
     private float threshold = 0.01f;
@@ -52,12 +48,6 @@ public sealed class TrainerMode : Component
 
     [EditorField]
     private string drawAnywayCaption = "DRAW ANYWAY";
-
-    [EditorField]
-    private string onCaption = "TRAINER ON";
-
-    [EditorField]
-    private string offCaption = "TRAINER OFF";
 
     private Judgement? _pending;
 
@@ -113,30 +103,10 @@ public sealed class TrainerMode : Component
         gamePlayManager.StartDeal();
     }
 
-    public void ToggleTrainer() => SetTrainer(!IsOn);
-
-    public void SetTrainer(bool on)
-    {
-        var settings = Runtime.Services.Settings;
-        settings.SetInt(SettingKey, on ? 1 : 0);
-        settings.Flush();
-        ShowSetting();
-    }
-
     protected override void OnCreated()
     {
         StrategyAccess.Service(Runtime);
         Record = SaveServices.Store(Runtime).Load<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
-    }
-
-    protected override void Start() => ShowSetting();
-
-    private void ShowSetting()
-    {
-        if (toggleCaption is not null)
-        {
-            toggleCaption.Value = IsOn ? onCaption : offCaption;
-        }
     }
 
     /// <summary>The held cards against the best hold; null while the analyzer is not ready, and then nobody is held up.</summary>

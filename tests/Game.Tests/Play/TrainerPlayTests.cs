@@ -82,7 +82,9 @@ public sealed class TrainerPlayTests : IDisposable
         _game.Boot();
         WaitForAnalyzer();
         Assert.False(Trainer.IsOn);
-        Assert.Equal("TRAINER OFF", _game.Runner.Get<Text>("Canvas/Trainer/Toggle/Caption").Value);
+        _game.Runner.PressKey(Key.S);
+        Assert.Equal("OFF", _game.Runner.Get<Text>($"{TrainerRow}/Caption").Value);
+        _game.Runner.PressKey(Key.Escape);
         Deal("AS KS QS JS 3D");
 
         _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
@@ -93,11 +95,31 @@ public sealed class TrainerPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_row_previews_the_choice_that_only_ok_stores_and_cancel_takes_back()
+    {
+        _game.Boot();
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.Click(TrainerRow);
+        Assert.Equal("ON", _game.Runner.Get<Text>($"{TrainerRow}/Caption").Value);
+        Assert.False(Trainer.IsOn);
+
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Cancel");
+        Assert.False(Trainer.IsOn);
+        _game.Runner.PressKey(Key.S);
+        Assert.Equal("OFF", _game.Runner.Get<Text>($"{TrainerRow}/Caption").Value);
+
+        _game.Runner.Click(TrainerRow);
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
+        Assert.True(Trainer.IsOn);
+        _game.Runner.PressKey(Key.S);
+        Assert.Equal("ON", _game.Runner.Get<Text>($"{TrainerRow}/Caption").Value);
+    }
+
+    [Fact]
     public void The_setting_and_the_record_survive_a_relaunch_and_show_on_the_statistics_screen()
     {
         _game.Boot();
-        _game.Runner.Click("Canvas/Trainer/Toggle");
-        Assert.Equal("TRAINER ON", _game.Runner.Get<Text>("Canvas/Trainer/Toggle/Caption").Value);
+        TurnOnInSettings();
         WaitForAnalyzer();
         Deal("AS KS QS JS 3D");
         _game.Runner.PressKey(Key.D5);
@@ -117,6 +139,8 @@ public sealed class TrainerPlayTests : IDisposable
         Assert.Equal(cost.ToString("N1", System.Globalization.CultureInfo.CurrentCulture), _game.Runner.Get<Text>("Canvas/Stats/Frame/Panel/Trainer/Cost/Value").Value);
     }
 
+    private const string TrainerRow = "Canvas/Settings/Frame/Panel/Trainer";
+
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
 
     private static string Text(Engine.Scenes.SceneObject box, string path) => box.Find(path)!.GetComponent<Text>()!.Value;
@@ -132,8 +156,21 @@ public sealed class TrainerPlayTests : IDisposable
     private void BootWithTrainer(bool on)
     {
         _game.Boot();
-        Trainer.SetTrainer(on);
+        if (on)
+        {
+            TurnOnInSettings();
+        }
+
         WaitForAnalyzer();
+    }
+
+    private void TurnOnInSettings()
+    {
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.Click(TrainerRow);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
+        Assert.True(Trainer.IsOn);
     }
 
     private void WaitForAnalyzer()
