@@ -1,6 +1,7 @@
 using DeucesWild.Tests.Betting;
 using DeucesWild.Tests.Play;
 using Engine.Ads;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.Ui;
 using Kelvo.Messaging;
@@ -18,6 +19,8 @@ public sealed class ModalAboveBannerTests : IDisposable
     [InlineData("Canvas/Messages")]
     [InlineData("Canvas/Numpad")]
     [InlineData("HouseVideo")]
+    [InlineData("Canvas/Settings")]
+    [InlineData("Canvas/Stats")]
     public void A_window_opened_while_the_banner_shows_draws_above_it_and_its_backdrop_takes_the_banners_clicks(string window)
     {
         var ads = new LocalAdPlatform(_game.Runner.Runtime) { LoadDelay = TimeSpan.Zero };
@@ -28,13 +31,15 @@ public sealed class ModalAboveBannerTests : IDisposable
         Assert.True(ads.WaitForNotifications(TimeSpan.FromSeconds(10)));
         _game.Runner.Step();
 
-        // A clickable banner, so a click that reaches it is seen.
+        // A clickable banner, so a click that reaches it is seen. The game-over screen is itself a
+        // window over the banner, so there the banner takes no click even before the video opens.
         var banner = _game.Runner.Find("HouseBanner");
         var clicks = 0;
         banner.AddComponent<Button>().OnClick.AddListener(() => clicks++);
         var centre = _game.Runner.CenterOf("HouseBanner");
         _game.Runner.ClickAt(centre.X, centre.Y);
-        Assert.Equal(1, clicks);
+        var reached = gameOver ? 0 : 1;
+        Assert.Equal(reached, clicks);
 
         switch (window)
         {
@@ -43,6 +48,12 @@ public sealed class ModalAboveBannerTests : IDisposable
                 break;
             case "Canvas/Numpad":
                 _game.Runner.Click(BetTable.Readout);
+                break;
+            case "Canvas/Settings":
+                _game.Runner.PressKey(Key.S);
+                break;
+            case "Canvas/Stats":
+                _game.Runner.PressKey(Key.T);
                 break;
             default:
                 _game.Runner.Click("Canvas/GameOver/Panel/Video");
@@ -53,11 +64,11 @@ public sealed class ModalAboveBannerTests : IDisposable
         _game.Runner.Runtime.Ui.Refresh();
         var drawn = _game.Runner.Runtime.Ui.Nodes.Select(n => n.Object).ToList();
         var lastOfBanner = drawn.FindLastIndex(o => Within(o, banner));
-        var firstOfWindow = drawn.FindIndex(o => o.Path.StartsWith(window, StringComparison.Ordinal) && o.Path != window);
+        var firstOfWindow = drawn.FindIndex(o => o.Path.StartsWith(window + "/", StringComparison.Ordinal));
         Assert.True(firstOfWindow > lastOfBanner, $"window drawn at {firstOfWindow}, banner up to {lastOfBanner}");
 
         _game.Runner.ClickAt(centre.X, centre.Y);
-        Assert.Equal(1, clicks);
+        Assert.Equal(reached, clicks);
     }
 
     private static bool Within(SceneObject obj, SceneObject root)
