@@ -224,7 +224,7 @@ public sealed class SceneRuntime
 
     /// <summary>
     /// Destroys every object of every scene, persistent ones included, so each component removes
-    /// its listeners; the runtime is empty afterwards.
+    /// its listeners; the runtime is empty afterwards and its services have stopped their background work.
     /// </summary>
     public void Shutdown()
     {
@@ -240,6 +240,9 @@ public sealed class SceneRuntime
         _pendingSingle = null;
         _pendingAdditive.Clear();
         ActiveScene = null;
+
+        // After the components, which may still save in their end.
+        Services.Shutdown();
     }
 
     /// <summary>Steps one frame of <paramref name="deltaSeconds"/> real seconds.</summary>

@@ -55,6 +55,18 @@ public sealed class EngineServices
     public T? Get<T>()
         where T : class => _extra.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>
+    /// Disposes the registered services that hold work or files, so none of them touches the data
+    /// folder once the host has let it go. The services stay registered; a second call is harmless.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var service in _extra.Values.OfType<IDisposable>().ToArray())
+        {
+            service.Dispose();
+        }
+    }
+
     /// <summary>The parts not installed yet, by name, with the registered services of <paramref name="required"/> that are absent.</summary>
     public IReadOnlyList<string> Missing(IEnumerable<Type>? required = null)
     {

@@ -27,7 +27,7 @@ public sealed class GameInit : Component
 
     protected override void Start()
     {
-        var orientation = Runtime.Services.Get<LaunchLayout>()?.Orientation ?? gameState?.Orientation ?? 1;
+        var orientation = Runtime.Services.Get<LaunchLayout>()?.Take() ?? gameState?.Orientation ?? 1;
         if (gameState is not null)
         {
             // The game scene and its layout switch read the layout from the state.

@@ -34,6 +34,9 @@ public sealed class CardDisplay : Component
     /// <summary>Raised each time the face turns up, for presentation that follows the card.</summary>
     public event Action? FaceShown;
 
+    /// <summary>Raised when the player's hold (or a deuce's own) changes, so the round's saved holds follow.</summary>
+    public event Action? HoldChanged;
+
     /// <summary>Bound to a tap on the card.</summary>
     public void ToggleHoldCardUI() => ToggleHoldCard(true);
 
@@ -46,6 +49,7 @@ public sealed class CardDisplay : Component
 
         IsHeld = !IsHeld;
         holdIndicator?.SetActive(IsHeld);
+        HoldChanged?.Invoke();
         if (playSound)
         {
             EventCards.CardHoldSoundRequest.Raise();
@@ -54,6 +58,13 @@ public sealed class CardDisplay : Component
 
     /// <summary>Shows or hides the hold mark only.</summary>
     public void HoldCard(bool hold) => holdIndicator?.SetActive(hold);
+
+    /// <summary>Puts back a saved hold, mark and all, so that the draw keeps the card.</summary>
+    public void RestoreHold(bool hold)
+    {
+        IsHeld = hold;
+        holdIndicator?.SetActive(hold);
+    }
 
     public void ShowCard()
     {

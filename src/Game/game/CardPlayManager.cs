@@ -37,6 +37,7 @@ public sealed class CardPlayManager : Component
 
     private float _flipWait;
     private float _flipSoundOffset;
+    private bool _revealing;
 
     public IReadOnlyList<CardDisplay> Cards => cards;
 
@@ -65,6 +66,7 @@ public sealed class CardPlayManager : Component
         gameStateVariable.Cards = table.ToString(1, table.Length - 1);
         gameStateVariable.SavedGameState = (int)GameStateHelper.CurrentGameState;
         EventData.SaveDataRequest.Raise();
+        _revealing = true;
         StartSequence(RevealCards());
     }
 
@@ -72,6 +74,7 @@ public sealed class CardPlayManager : Component
     {
         // A reveal still running belongs to the table being cleared.
         StopAllSequences();
+        _revealing = false;
         foreach (var card in cards)
         {
             if (!card.IsHeld)
@@ -118,6 +121,11 @@ public sealed class CardPlayManager : Component
 
     protected override void Start()
     {
+        foreach (var card in cards)
+        {
+            card.HoldChanged += RecordHolds;
+        }
+
         DeckChanged(gameStateVariable.CardBack);
         GetFlipSpeed();
         LoadState();
@@ -125,6 +133,11 @@ public sealed class CardPlayManager : Component
 
     protected override void OnDestroyed()
     {
+        foreach (var card in cards)
+        {
+            card.HoldChanged -= RecordHolds;
+        }
+
         EventDeck.Changed.RemoveListener(DeckChanged);
         EventCardSet.Changed.RemoveListener(CardSetChanged);
         EventCards.CardFlipSpeedChanged.RemoveListener(GetFlipSpeed);
@@ -155,6 +168,8 @@ public sealed class CardPlayManager : Component
             card.ShowCard();
         }
 
+        _revealing = false;
+        RecordHolds();
         EventCards.CardsRevealed.Raise();
         Evaluate();
     }
@@ -188,6 +203,8 @@ public sealed class CardPlayManager : Component
             return;
         }
 
+        // None saved (a quit during the reveal, or an older save) leaves the deuces held by the rule.
+        var chosen = !string.IsNullOrEmpty(gameStateVariable.HeldCards);
         var held = gameStateVariable.GetHeldCardsHashSet();
         for (var i = 0; i < profiles.Length && i < cards.Length; i++)
         {
@@ -200,12 +217,14 @@ public sealed class CardPlayManager : Component
             }
 
             card.ShowCard();
-            if (held.Contains(i))
+            if (chosen)
             {
-                card.HoldCard(true);
+                // The saved holds are the player's, including a deuce let go.
+                card.RestoreHold(held.Contains(i));
             }
         }
 
+        RecordHolds();
         Evaluate();
     }
 
@@ -243,6 +262,18 @@ public sealed class CardPlayManager : Component
 
         gameStateVariable.CardBack = deck.Value;
         DeckChanged(deck.Value);
+    }
+
+    /// <summary>Holds chosen mid-round are part of the saved game: a layout switch or a relaunch keeps them.</summary>
+    private void RecordHolds()
+    {
+        // Mid-reveal, the deuces still face down have not been held yet.
+        var holds = GetHeldCardsIndexAsString();
+        if (!_revealing && GameStateHelper.CurrentGameState == GameStates.FirstDraw && holds != gameStateVariable.HeldCards)
+        {
+            gameStateVariable.HeldCards = holds;
+            EventData.SaveDataRequest.Raise();
+        }
     }
 
     private string GetHeldCardsIndexAsString() =>

@@ -30,6 +30,9 @@ public sealed class GameBetIncrementManager : Component
     private NumpadWindow? numpadWindow;
 
     [EditorField]
+    private string numpadTitle = string.Empty;
+
+    [EditorField]
     private Text? textDisplay;
 
     private int _currentValue;
@@ -68,7 +71,7 @@ public sealed class GameBetIncrementManager : Component
         UpdateDisplay();
     }
 
-    private void ChangeBetIncrement() => numpadWindow?.Show(0, minimumBet, maximumBet, ChangeBetIncrementCallback);
+    private void ChangeBetIncrement() => numpadWindow?.Show(0, minimumBet, maximumBet, ChangeBetIncrementCallback, numpadTitle);
 
     private void ChangeBetIncrementCallback(int newBet)
     {

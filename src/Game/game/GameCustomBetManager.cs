@@ -26,6 +26,9 @@ public sealed class GameCustomBetManager : Component
     [EditorField]
     private NumpadWindow? numpadWindow;
 
+    [EditorField]
+    private string numpadTitle = string.Empty;
+
     protected override void Start()
     {
         EventGame.GameStateChanged.AddListener(GameStateChanged);
@@ -56,7 +59,7 @@ public sealed class GameCustomBetManager : Component
     {
         if (GameStateHelper.CurrentGameState == GameStates.Waiting)
         {
-            numpadWindow?.Show(0, minimumBet, GetMaxBet(), ChangeBetCallback);
+            numpadWindow?.Show(0, minimumBet, GetMaxBet(), ChangeBetCallback, numpadTitle);
         }
     }
 

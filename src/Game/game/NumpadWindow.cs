@@ -18,6 +18,17 @@ public sealed class NumpadWindow : Component
     [EditorField]
     private Text? textDisplay;
 
+    /// <summary>Names what is being typed.</summary>
+    [EditorField]
+    private Text? titleText;
+
+    /// <summary>The allowed range, so a value raised or lowered on confirming is no surprise.</summary>
+    [EditorField]
+    private Text? rangeText;
+
+    [EditorField]
+    private string rangeFormat = "{0} – {1}";
+
 #pragma warning disable IDE1006 // the digit keys keep the names the scene files use
     [EditorField]
     private Button? num_1;
@@ -74,8 +85,10 @@ public sealed class NumpadWindow : Component
     /// <summary>True while the pad is open.</summary>
     public bool IsShown => window?.ActiveSelf ?? false;
 
-    public void Show(int initialValue, int min, int max, Action<int> callback)
+    public void Show(int initialValue, int min, int max, Action<int> callback, string title = "")
     {
+        titleText?.Value = title;
+        rangeText?.Value = string.Format(CultureInfo.CurrentCulture, rangeFormat, NumberFormat.Full(min), NumberFormat.Full(Math.Max(min, max)));
         _minValue = min;
         _maxValue = max;
         _callback = callback;
@@ -84,7 +97,7 @@ public sealed class NumpadWindow : Component
         window?.SetActive(true);
     }
 
-    public void Show(int min, int max, Action<int> callback) => Show(min, min, max, callback);
+    public void Show(int min, int max, Action<int> callback, string title = "") => Show(min, min, max, callback, title);
 
     public void Hide() => window?.SetActive(false);
 

@@ -3,18 +3,23 @@ namespace DeucesWild.Strategy;
 /// <summary>
 /// The run's analyzer: the sub-hand table built once in the background, and the returns of pay tables
 /// worked out in the background (or read from the cache) with their progress. Everything here may be
-/// read from the game's frame; nothing touches the scene.
+/// read from the game's frame; nothing touches the scene. Disposing it stops the background work and
+/// waits for it, so the cache file is never written after the game has let go of its data folder.
 /// </summary>
-public sealed class StrategyService
+public sealed class StrategyService : IDisposable
 {
     private readonly ReturnCache _cache;
     private readonly Lazy<Task<SubHandCounts>> _counts;
     private readonly Dictionary<string, ReturnJob> _returns = new(StringComparer.Ordinal);
+    private readonly List<Task> _work = [];
+    private readonly CancellationTokenSource _stop = new();
+    private bool _disposed;
 
     public StrategyService(string dataFolder)
     {
         _cache = new ReturnCache(dataFolder);
-        _counts = new(() => Task.Run(() => SubHandCounts.Build()));
+        var stop = _stop.Token;
+        _counts = new(() => Track(Task.Run(() => SubHandCounts.Build(cancellation: stop), stop)));
     }
 
     /// <summary>The table, or null while it is still being built.</summary>
@@ -22,6 +27,34 @@ public sealed class StrategyService
 
     /// <summary>Starts building the table if nothing asked for it yet.</summary>
     public void Start() => _ = _counts.Value;
+
+    /// <summary>Cancels the table and the returns still being worked out and waits until none of them runs.</summary>
+    public void Dispose()
+    {
+        Task[] running;
+        lock (_returns)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            _disposed = true;
+            _stop.Cancel();
+            running = [.. _work];
+        }
+
+        try
+        {
+            Task.WaitAll(running);
+        }
+        catch (AggregateException)
+        {
+            // Stopped as asked, or failed before it could store anything: either way nothing runs on.
+        }
+
+        _stop.Dispose();
+    }
 
     /// <summary>The holds of a deal best first, or null while the table is being built.</summary>
     public HoldAnalysis[]? Analyze(ReadOnlySpan<int> deal, PayValues pays) => Counts is { } counts ? new HoldAnalyzer(counts).Analyze(deal, pays) : null;
@@ -43,19 +76,40 @@ public sealed class StrategyService
                     return job;
                 }
 
-                _ = Task.Run(async () =>
+                if (_disposed)
                 {
-                    var counts = await _counts.Value.ConfigureAwait(false);
-                    var result = OptimalReturnCalculator.Compute(counts, pays, progress: job.Report);
-                    _cache.Store(result);
+                    return job;
+                }
 
-                    // Finished only once stored, so whoever sees the result finds the cache written.
-                    job.Finish(result);
-                });
+                var stop = _stop.Token;
+                var counts = _counts.Value;
+                Track(Task.Run(
+                    async () =>
+                    {
+                        var table = await counts.ConfigureAwait(false);
+                        var result = OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop);
+                        stop.ThrowIfCancellationRequested();
+                        _cache.Store(result);
+
+                        // Finished only once stored, so whoever sees the result finds the cache written.
+                        job.Finish(result);
+                    },
+                    stop));
             }
 
             return job;
         }
+    }
+
+    private T Track<T>(T task)
+        where T : Task
+    {
+        lock (_returns)
+        {
+            _work.Add(task);
+        }
+
+        return task;
     }
 
     /// <summary>One return being worked out; read from any thread.</summary>

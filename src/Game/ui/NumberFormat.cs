@@ -43,5 +43,5 @@ public static class NumberFormat
         return Full(input);
     }
 
-    private static string Full(long input) => input.ToString("#,0", CultureInfo.CurrentCulture);
+    public static string Full(long input) => input.ToString("#,0", CultureInfo.CurrentCulture);
 }

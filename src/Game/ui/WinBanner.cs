@@ -9,7 +9,7 @@ namespace DeucesWild.Ui;
 /// <summary>
 /// Announces a won round on the table until the next game starts: the hand and the payout
 /// ("FULL HOUSE · WIN 150"), the amount counting up briefly, and a short celebration for the rarest
-/// hands. It only looks at the round state, the winnings and the cards each frame; the round itself
+/// hands; a lost round gets a quiet caption instead. It only looks at the round state, the winnings and the cards each frame; the round itself
 /// knows nothing of it.
 /// </summary>
 public sealed class WinBanner : Component
@@ -31,6 +31,10 @@ public sealed class WinBanner : Component
 
     [EditorField]
     private string separator = " · ";
+
+    /// <summary>Shown, without count or celebration, for a round that paid nothing; empty shows no banner.</summary>
+    [EditorField]
+    private string lossCaption = string.Empty;
 
     /// <summary>The hands' names on the banner, by <see cref="CardHands"/> value; an empty name shows the amount alone.</summary>
     [EditorField]
@@ -63,8 +67,10 @@ public sealed class WinBanner : Component
 
     protected override void Update()
     {
-        var winnings = gameStateVariable is not null && GameStateHelper.CurrentGameState == GameStates.RoundEnded ? gameStateVariable.Winnings : 0;
-        banner?.SetActive(winnings > 0);
+        var ended = gameStateVariable is not null && GameStateHelper.CurrentGameState == GameStates.RoundEnded;
+        var winnings = ended ? gameStateVariable!.Winnings : 0;
+        var lost = ended && winnings <= 0 && lossCaption.Length > 0;
+        banner?.SetActive(winnings > 0 || lost);
         if (winnings != _won)
         {
             _won = winnings;
@@ -80,6 +86,11 @@ public sealed class WinBanner : Component
         }
 
         Celebrate();
+        if (lost && amountText is not null)
+        {
+            amountText.Value = lossCaption;
+        }
+
         if (winnings <= 0 || amountText is null)
         {
             return;

@@ -3,7 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Play;
 
-/// <summary>A layout asked for at launch wins over the saved one for that launch, from the first frame.</summary>
+/// <summary>A layout asked for at launch wins over the saved one for the first layout, from the first frame.</summary>
 public sealed class LaunchLayoutTests : IDisposable
 {
     private readonly GameSession _game = new();

@@ -36,9 +36,19 @@ public sealed class TrainerPlayTests : IDisposable
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal(0, Trainer.Record.Decisions);
 
+        // Enter takes the safe answer, shown by the focus mark; Tab moves the mark to the costly one.
+        _game.PressDeal();
+        question = Assert.Single(Questions());
+        Assert.Equal(Rect(question, "Panel/No").X - 10, Rect(question, "Panel/Focus").X);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Empty(Questions());
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+
         _game.PressDeal();
         _game.WillDraw("4C 5C 6C 7C");
-        Assert.Single(Questions());
+        question = Assert.Single(Questions());
+        _game.Runner.PressKey(Key.Tab);
+        Assert.Equal(Rect(question, "Panel/Yes").X - 10, Rect(question, "Panel/Focus").X);
         _game.Runner.PressKey(Key.Enter);
         Assert.Empty(Questions());
         Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
@@ -116,6 +126,7 @@ public sealed class TrainerPlayTests : IDisposable
         _game.PressDeal();
         _game.WillDraw("4C 5C 6C 7C");
         Assert.Single(Questions());
+        _game.Runner.PressKey(Key.Tab);
         _game.Runner.PressKey(Key.Enter);
         var cost = Trainer.Record.TotalCost;
 
@@ -133,6 +144,8 @@ public sealed class TrainerPlayTests : IDisposable
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
 
     private static string Text(Engine.Scenes.SceneObject box, string path) => box.Find(path)!.GetComponent<Text>()!.Value;
+
+    private static Engine.Scenes.RectArea Rect(Engine.Scenes.SceneObject box, string path) => box.Find(path)!.Rect;
 
     /// <summary>The open question boxes: copies of the template, each shown for one message.</summary>
     private List<Engine.Scenes.SceneObject> Questions() =>

@@ -40,4 +40,27 @@ public sealed class WinBannerTests : IDisposable
         Assert.False(_game.Runner.Find("Canvas/WinBanner/Glow").ActiveSelf);
         Assert.True(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_lost_round_says_so_quietly_until_the_next_game(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        _game.WillDraw("3S 5H 8C JD KS").PressDeal();
+        _game.FinishReveal();
+        _game.WillDraw("4C 6D 9H 10S QC").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.Step(2);
+
+        Assert.Equal(0L, _game.State.Winnings);
+        Assert.True(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
+        Assert.Equal("NO WIN", _game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value);
+        Assert.False(_game.Runner.Find("Canvas/WinBanner/Glow").ActiveSelf);
+
+        _game.PressDeal();
+        _game.Runner.Step(2);
+        Assert.False(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveSelf);
+    }
 }

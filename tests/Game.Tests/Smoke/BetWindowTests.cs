@@ -29,7 +29,7 @@ public sealed class BetWindowTests : IDisposable
         var (x, y) = IncreaseControlAt(windowWidth: 960, canvasWidth: 1920);
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "raise-bet.sh");
 
-        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, game, data, Path.Combine(_folder, "bet.png"), x, y, "--size", "960x540");
+        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, game, data, Path.Combine(_folder, "bet.png"), x, y, "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         var saved = WindowPlayTests.Store(data).Load<GameStateModel>(Constants.KEY_DATA);

@@ -24,13 +24,13 @@ public sealed class SecondCopyWindowTests : IDisposable
         var game = WindowPlayTests.Executable();
 
         // The first copy holds the folder while the second starts, each on a virtual display of its own.
-        using var first = Process.Start(new ProcessStartInfo("xvfb-run") { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", game, "--data-dir", data, "--frames", "400" }, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var first = Process.Start(new ProcessStartInfo(WindowPlayTests.Display) { ArgumentList = { game, "--data-dir", data, "--frames", "400" }, RedirectStandardOutput = true, RedirectStandardError = true })!;
         try
         {
             // The lock file appears in the same step that locks it; probing the lock itself could take it from the first copy.
             Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, DataFolderLock.FileName)), TimeSpan.FromSeconds(30)), "the first copy never took the folder");
             Thread.Sleep(500);
-            var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", game, "--data-dir", data, "--frames", "30");
+            var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, game, "--data-dir", data, "--frames", "30");
 
             Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
             Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);

@@ -29,7 +29,7 @@ public sealed class SettingsWindowTests : IDisposable
         var shot = Path.Combine(_folder, "settings.png");
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "pick-back.sh");
 
-        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, WindowPlayTests.Executable(), data, shot, "--size", "960x540");
+        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, WindowPlayTests.Executable(), data, shot, "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);

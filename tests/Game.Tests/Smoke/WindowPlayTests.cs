@@ -39,7 +39,7 @@ public sealed class WindowPlayTests : IDisposable
             store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 1000, Bet = 50, BetIncrement = 50, Orientation = 1 });
         }
 
-        var (exitCode, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", Script(), game, data, shot, cardX.ToString(Invariant), cardY.ToString(Invariant), "--size", size);
+        var (exitCode, output) = Run(Display, Script(), game, data, shot, cardX.ToString(Invariant), cardY.ToString(Invariant), "--size", size);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);
@@ -68,7 +68,7 @@ public sealed class WindowPlayTests : IDisposable
         var data = Path.Combine(_folder, "data");
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "quick-input.sh");
 
-        var (exitCode, output) = Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, Executable(), data, Path.Combine(_folder, "quick.png"), "351", "342", "--size", "960x540");
+        var (exitCode, output) = Run(Display, script, Executable(), data, Path.Combine(_folder, "quick.png"), "351", "342", "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("once per frame", output, StringComparison.Ordinal);
@@ -94,6 +94,12 @@ public sealed class WindowPlayTests : IDisposable
         store.Encoding = true;
         return store;
     }
+
+    /// <summary>
+    /// Runs a command on a virtual display of its own and ends the display after it: the game is judged
+    /// by its own exit status, never by how the display server cleaned up, and no server outlives a test.
+    /// </summary>
+    internal static string Display => Path.Combine(RepositoryAssets.Root, "..", ".ci", "virtual-display.sh");
 
     private static string Script() => Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "play-round.sh");
 

@@ -38,7 +38,7 @@ public sealed class WindowVideoTests : IDisposable
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "watch-video.sh");
 
         var at = new[] { videoX, videoY, closeX, closeY }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        var (exitCode, output) = WindowPlayTests.Run("xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", script, WindowPlayTests.Executable(), data, shot, at[0], at[1], at[2], at[3], overlay, "--size", size);
+        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, WindowPlayTests.Executable(), data, shot, at[0], at[1], at[2], at[3], overlay, "--size", size);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);

@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Runs a command on a virtual display of its own and always takes the display down afterwards.
+# The command's exit status is the script's: an untidy display clean-up never fails a run, and no
+# display server is left behind. Usage: virtual-display.sh [--screen WxHxD] command [args...]
+set -uo pipefail
+screen="1280x1024x24"
+if [ "${1:-}" = "--screen" ]; then
+    screen="$2"
+    shift 2
+fi
+
+work="$(mktemp -d)"
+server=""
+cleanup() {
+    if [ -n "$server" ]; then
+        kill "$server" 2>/dev/null
+        wait "$server" 2>/dev/null
+    fi
+    rm -rf "$work"
+}
+trap cleanup EXIT
+trap 'exit 143' TERM INT HUP
+
+# The server picks a free display number itself, so runs side by side never collide.
+Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp 3>"$work/display" 2>"$work/server.log" &
+server=$!
+for _ in $(seq 1 200); do
+    [ -s "$work/display" ] && break
+    kill -0 "$server" 2>/dev/null || break
+    sleep 0.05
+done
+if [ ! -s "$work/display" ]; then
+    echo "the virtual display did not start" >&2
+    cat "$work/server.log" >&2
+    exit 1
+fi
+
+export DISPLAY=":$(head -n 1 "$work/display")"
+"$@"
+status=$?
+exit "$status"
