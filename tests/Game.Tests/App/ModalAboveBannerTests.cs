@@ -71,6 +71,54 @@ public sealed class ModalAboveBannerTests : IDisposable
         Assert.Equal(reached, clicks);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_brightness_layer_darkens_the_banner_and_the_windows_too_but_takes_none_of_their_clicks(int orientation)
+    {
+        var ads = new LocalAdPlatform(_game.Runner.Runtime) { LoadDelay = TimeSpan.Zero };
+        _game.Runner.Runtime.Services.Register<IAdPlatform>(ads);
+        _game.Seed(m => (m.Orientation, m.Brightness) = (orientation, 120));
+        _game.Boot();
+        Assert.True(ads.WaitForNotifications(TimeSpan.FromSeconds(10)));
+        _game.Runner.Step();
+        var banner = _game.Runner.Find("HouseBanner");
+        var clicks = 0;
+        banner.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.Runtime.Ui.Refresh();
+
+        var drawn = _game.Runner.Runtime.Ui.Nodes.Select(n => n.Object).ToList();
+        var darkness = drawn.FindIndex(o => o.Path == "Canvas/Brightness");
+        Assert.True(darkness > drawn.FindLastIndex(o => Within(o, banner)), "the banner is drawn over the darkness");
+        Assert.True(darkness > drawn.FindLastIndex(o => o.Path.StartsWith("Canvas/Settings/", StringComparison.Ordinal)), "the settings are drawn over the darkness");
+        Assert.Equal(120f / 255f, _game.Runner.Get<Image>("Canvas/Brightness").Color.A, 3);
+
+        _game.Runner.PressKey(Key.Escape);
+        var centre = _game.Runner.CenterOf("HouseBanner");
+        _game.Runner.ClickAt(centre.X, centre.Y);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_video_covers_the_game_over_screen_with_an_opaque_backdrop()
+    {
+        var ads = new LocalAdPlatform(_game.Runner.Runtime) { LoadDelay = TimeSpan.Zero };
+        _game.Runner.Runtime.Services.Register<IAdPlatform>(ads);
+        _game.Seed(m => (m.Balance, m.Bet) = (0L, 0L));
+        _game.Boot();
+        Assert.True(ads.WaitForNotifications(TimeSpan.FromSeconds(10)));
+        _game.Runner.Step();
+        _game.Runner.Click("Canvas/GameOver/Panel/Video");
+        _game.Runner.Step();
+
+        var video = _game.Runner.Find("HouseVideo");
+        var backdrop = UiTree.CanvasRect(video);
+        var gameOver = UiTree.CanvasRect(_game.Runner.Find("Canvas/GameOver/Panel"));
+        Assert.Equal(1f, video.GetComponent<Image>()!.Color.A);
+        Assert.True(backdrop.X <= gameOver.X && backdrop.Y <= gameOver.Y && backdrop.Right >= gameOver.Right && backdrop.Bottom >= gameOver.Bottom, $"{backdrop} leaves part of {gameOver}");
+    }
+
     private static bool Within(SceneObject obj, SceneObject root)
     {
         for (var o = obj; o is not null; o = o.Parent)
