@@ -37,6 +37,7 @@ public sealed class FocusGroup : Component
     private readonly List<Component> _controls = [];
     private Component? _focused;
     private bool _focusChosen;
+    private bool _markPending;
 
     public Component? FocusedControl => _focused;
 
@@ -87,10 +88,22 @@ public sealed class FocusGroup : Component
                 : defaultControl is not null && _controls.Contains(defaultControl) ? defaultControl : _controls.FirstOrDefault();
         }
 
+        _markPending = true;
         Mark();
     }
 
     protected internal override void OnDisabled() => _focusChosen = false;
+
+    // Anchored controls of a window that just opened are placed by its first layout: the mark follows
+    // them once more in the first frame.
+    protected internal override void Update()
+    {
+        if (_markPending)
+        {
+            _markPending = false;
+            Mark();
+        }
+    }
 
     /// <summary>The focused control, or the default when the focused one has gone from view.</summary>
     private Component? Current()
@@ -162,7 +175,6 @@ public sealed class FocusGroup : Component
         _focused = _controls[at];
         Runtime.Ui.Refresh();
         Reveal(_focused.SceneObject);
-        Runtime.Ui.Refresh();
         Mark();
     }
 
@@ -197,15 +209,17 @@ public sealed class FocusGroup : Component
             return;
         }
 
+        Runtime.Ui.Refresh();
         var target = _focused.SceneObject;
-        if (target.Parent == focusMark.Parent)
+        if (target.Parent == focusMark.Parent && target.GetComponent<Anchor>() is null)
         {
             var r = target.Rect;
             focusMark.Rect = new RectArea(r.X - markMargin, r.Y - markMargin, r.Width + (2 * markMargin), r.Height + (2 * markMargin));
             return;
         }
 
-        // Elsewhere in the window: the control's place on the canvas, in the units of the mark's parent.
+        // Elsewhere in the window, or placed by an anchor: the control's place on the canvas, in the
+        // units of the mark's parent.
         if (focusMark.Parent is not { } parent)
         {
             return;

@@ -122,6 +122,48 @@ public sealed class KeyboardWalkTests : IDisposable
         Assert.True(row.Y >= list.Y - 0.5f && row.Bottom <= list.Bottom + 0.5f, $"row {row} outside the list {list}");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_video_is_asked_for_watched_and_closed_from_the_keyboard_alone(int failingLoads, bool watched)
+    {
+        var ads = new Engine.Ads.LocalAdPlatform(_game.Runner.Runtime) { LoadDelay = TimeSpan.Zero };
+        ads.FailNextLoads(failingLoads);
+        _game.Runner.Runtime.Services.Register<Engine.Ads.IAdPlatform>(ads);
+        _game.Seed(s => (s.Balance, s.Bet) = (0L, 0L));
+        _game.Boot();
+        Assert.True(ads.WaitForNotifications(TimeSpan.FromSeconds(10)));
+        _game.Runner.Step();
+
+        _game.Runner.PressKey(Key.Tab);
+        Assert.Equal("Canvas/GameOver/Panel/Video", _game.Runner.Get<FocusGroup>("Canvas/GameOver/Panel").FocusedControl!.SceneObject.Path);
+        _game.Runner.PressKey(Key.Enter);
+
+        if (!watched)
+        {
+            // No video yet: the notice says so, and its own focus closes it.
+            var notice = _game.Runner.Get<FocusGroup>("Canvas/GameOver/Loading/Panel");
+            Assert.Equal("Canvas/GameOver/Loading/Panel/Close", notice.FocusedControl!.SceneObject.Path);
+            _game.Runner.PressKey(Key.Space);
+            Assert.False(_game.Runner.Find("Canvas/GameOver/Loading").ActiveSelf);
+            Assert.True(_game.Runner.Find("Canvas/GameOver").ActiveSelf);
+            return;
+        }
+
+        _game.Runner.Step();
+        var video = _game.Runner.Runtime.Find("HouseVideo")!;
+        var group = video.GetComponent<FocusGroup>()!;
+        Assert.Equal("HouseVideo/Close", group.FocusedControl!.SceneObject.Path);
+        AssertMarked(group, group.FocusedControl!);
+        Assert.True(_game.Runner.RunUntil(() => _game.Runner.Get<Text>("HouseVideo/Stage/Countdown").Value.StartsWith("Reward earned", StringComparison.Ordinal), 600));
+        Assert.True(ads.WaitForNotifications(TimeSpan.FromSeconds(10)));
+        _game.Runner.PressKey(Key.Space);
+        _game.Runner.Step(2);
+
+        Assert.Equal(5000L, _game.State.Balance);
+        Assert.False(_game.Runner.Find("Canvas/GameOver").ActiveSelf);
+    }
+
     /// <summary>Opens the window and gives its focus group.</summary>
     private FocusGroup Open(string window, int orientation, int back = 0)
     {
