@@ -16,7 +16,9 @@ public static class StrategyAccess
         {
             if (services.Get<StrategyService>() is not { } service)
             {
-                service = new StrategyService(services.DataFolder, SaveServices.Store(runtime).Password);
+                // Files sealed with another key are left as they are: then nothing is cached either.
+                var store = SaveServices.Store(runtime);
+                service = new StrategyService(services.DataFolder, store.KeyMismatch ? null : store.Password);
                 services.Register(service);
             }
 
