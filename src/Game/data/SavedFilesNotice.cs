@@ -87,7 +87,7 @@ public sealed class SavedFilesNotice : Component
     }
 
     private string LabelOf(string identifier) =>
-        labels.FirstOrDefault(l => l.file == identifier)?.label is { Length: > 0 } label ? label : "\"" + identifier + "\"";
+        labels.FirstOrDefault(l => l.File == identifier)?.Label is { Length: > 0 } label ? label : "\"" + identifier + "\"";
 
     private static string Capitalized(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }
