@@ -110,6 +110,13 @@ public sealed class TrainerMode : Component
         gamePlayManager.StartDeal();
     }
 
+    /// <summary>Starts the trainer's record again from nothing, as the statistics are.</summary>
+    public void ResetRecord()
+    {
+        Record = new TrainerStatsModel();
+        SaveServices.Store(Runtime).Save(TrainerStatsModel.Identifier, Record);
+    }
+
     protected override void OnCreated()
     {
         StrategyAccess.Service(Runtime);
