@@ -111,11 +111,7 @@ public sealed class TrainerMode : Component
     }
 
     /// <summary>Starts the trainer's record again from nothing, as the statistics are.</summary>
-    public void ResetRecord()
-    {
-        Record = new TrainerStatsModel();
-        SaveServices.Store(Runtime).Save(TrainerStatsModel.Identifier, Record);
-    }
+    public void ResetRecord() => Record.Clear();
 
     protected override void OnCreated()
     {

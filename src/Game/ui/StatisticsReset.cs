@@ -61,7 +61,7 @@ public sealed class StatisticsReset : Component
         Runtime.Services.Get<IHighScoreStore>()?.Save(new HighScoreModel());
         trainerMode?.ResetRecord();
 
-        // The statistics are written together with the game state, as after every round.
+        // One change writes the statistics, the trainer's record and the game state, as after every round.
         EventData.SaveDataRequest.Raise();
         statsDisplay?.Refresh();
         trainerStatsDisplay?.Refresh();

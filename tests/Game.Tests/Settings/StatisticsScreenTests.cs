@@ -83,6 +83,10 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(["0", "0", "4,321", "0", "0", "0"], Figures("Highs"));
         Assert.Equal(["0", "0", "0.0"], TrainerFigures());
 
+        // Later draws count into the record that the saves write, not into a copy beside it.
+        var record = _game.Runner.Get<DeucesWild.Game.TrainerMode>("Canvas/Trainer").Record;
+        Assert.Same(RoundRecords.Of(_game.Runner.Runtime).Open<TrainerStatsModel>(TrainerStatsModel.Identifier), record);
+
         _game.Restart();
         Assert.Equal((4321L, 12), (_game.State.Balance, _game.State.Rounds));
         var stats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
