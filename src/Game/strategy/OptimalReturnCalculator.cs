@@ -61,7 +61,7 @@ public static class OptimalReturnCalculator
     /// one number per subset. A deal's five cards are one hand, looked up as it is met: a level of every
     /// hand would hold 2.6 million numbers for one read each.
     /// </summary>
-    private static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
+    internal static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
     {
         var levels = new long[DeckIndex.HandSize][];
         for (var size = 0; size < DeckIndex.HandSize; size++)
@@ -91,17 +91,8 @@ public static class OptimalReturnCalculator
         Span<int> cards = stackalloc int[DeckIndex.HandSize];
         kinds.CardsOf(kind, cards);
         Span<int> ranks = stackalloc int[DealSubsets.Count];
-        DealSubsets.Ranks(cards, ranks);
         Span<long> paid = stackalloc long[DealSubsets.Count];
-        const int Whole = DealSubsets.Count - 1;
-        for (var mask = 0; mask < Whole; mask++)
-        {
-            paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
-        }
-
-        paid[Whole] = pays.ByHand[(int)counts.HandOf(ranks[Whole])];
-
-        DealSubsets.ExcludeOthers(paid);
+        PaidByHold(counts, pays, payLevels, cards, ranks, paid);
 
         Span<long> tieBits = stackalloc long[DeckIndex.HandSize];
         for (var i = 0; i < DeckIndex.HandSize; i++)
@@ -145,6 +136,21 @@ public static class OptimalReturnCalculator
         {
             totals[i] += weight * scale * bestCounts[i];
         }
+    }
+
+    /// <summary>The coins paid over every draw of each of the 32 holds of a deal (cards in rising order).</summary>
+    internal static void PaidByHold(SubHandCounts counts, PayValues pays, long[][] payLevels, ReadOnlySpan<int> cards, Span<int> ranks, Span<long> paid)
+    {
+        DealSubsets.Ranks(cards, ranks);
+        const int Whole = DealSubsets.Count - 1;
+        for (var mask = 0; mask < Whole; mask++)
+        {
+            paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
+        }
+
+        paid[Whole] = pays.ByHand[(int)counts.HandOf(ranks[Whole])];
+
+        DealSubsets.ExcludeOthers(paid);
     }
 
     /// <summary>The results of one hold: inclusion–exclusion over the cards it throws away.</summary>
