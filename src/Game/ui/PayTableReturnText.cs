@@ -11,7 +11,9 @@ namespace DeucesWild.Ui;
 
 /// <summary>
 /// What the pay table returns under perfect play, read from the cache or worked out in the background.
-/// The line changes only with the round, never by itself, so a table at rest draws the same frames.
+/// While the work runs the line follows its progress, whatever the round is doing; it is written only
+/// when the whole percentage moves, and never again once the result shows, so a table at rest draws
+/// the same frames.
 /// </summary>
 public sealed class PayTableReturnText : Component
 {
@@ -29,6 +31,11 @@ public sealed class PayTableReturnText : Component
 
     private StrategyService.ReturnJob? _job;
 
+    /// <summary>The whole percentage on the line while working; -1 before anything is shown, and once the result is.</summary>
+    private int _shownPercent = -1;
+
+    private bool _showsResult;
+
     protected override void OnCreated()
     {
         _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
@@ -37,17 +44,40 @@ public sealed class PayTableReturnText : Component
 
     protected override void Start() => Refresh(new EventParameter());
 
+    protected override void Update()
+    {
+        if (_job is null || _showsResult)
+        {
+            return;
+        }
+
+        if (_job.Result is not null || Percent(_job) != _shownPercent)
+        {
+            Show();
+        }
+    }
+
     protected override void OnDestroyed() => EventGame.GameStateChanged.RemoveListener(Refresh);
 
-    private void Refresh(EventParameter param)
+    private static int Percent(StrategyService.ReturnJob job) => (int)Math.Floor(job.Progress * 100);
+
+    private void Refresh(EventParameter param) => Show();
+
+    private void Show()
     {
         if (_job is null)
         {
             return;
         }
 
-        text.Value = _job.Result is { } result
-            ? string.Format(CultureInfo.CurrentCulture, format, result.Return * 100)
-            : string.Format(CultureInfo.CurrentCulture, workingFormat, Math.Floor(_job.Progress * 100));
+        if (_job.Result is { } result)
+        {
+            text.Value = string.Format(CultureInfo.CurrentCulture, format, result.Return * 100);
+            _showsResult = true;
+            return;
+        }
+
+        _shownPercent = Percent(_job);
+        text.Value = string.Format(CultureInfo.CurrentCulture, workingFormat, _shownPercent);
     }
 }
