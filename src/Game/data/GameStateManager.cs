@@ -15,6 +15,9 @@ public sealed class GameStateManager : Component
     /// <summary>Bet steps below this are raised to it when a game is loaded.</summary>
     private const long MinimumBetIncrement = 50;
 
+    /// <summary>The darkening overlay's opacity is kept out of 255.</summary>
+    private const int MaximumDarkness = 255;
+
     [EditorField]
     private GameStateVariable? gameStateVariable;
 
@@ -55,10 +58,7 @@ public sealed class GameStateManager : Component
         {
             // Loaded earlier in this run (the start-up scene, a layout switch): the live state is what
             // the last save wrote, or newer when that save failed, so it is applied as if read back.
-            // The darkness is not saved but lasts for the whole run.
-            var brightness = live.Brightness;
             LoadToGameState(ModelOf(live));
-            live.Brightness = brightness;
             return;
         }
 
@@ -77,7 +77,7 @@ public sealed class GameStateManager : Component
         BetIncrement = state.BetIncrement,
         Winnings = state.Winnings,
         SavedGameState = state.SavedGameState,
-        Brightness = 0,
+        Brightness = state.Brightness,
         CardSet = state.CardSet,
         CardBack = state.CardBack,
         FlipSpeed = state.FlipSpeed,
@@ -120,7 +120,8 @@ public sealed class GameStateManager : Component
         state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
         state.Winnings = model.Winnings;
         state.SavedGameState = model.SavedGameState;
-        state.Brightness = 0;
+        // Out of range it could only mean a damaged file: a darker screen than opaque does not exist.
+        state.Brightness = Math.Clamp(model.Brightness, 0, MaximumDarkness);
         state.CardSet = model.CardSet;
         state.CardBack = model.CardBack;
         state.FlipSpeed = model.FlipSpeed;
