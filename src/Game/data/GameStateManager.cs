@@ -41,15 +41,25 @@ public sealed class GameStateManager : Component
             return;
         }
 
-        // The statistics go in the same change as the game they count, so a crash between the two files
-        // can never leave a round in one and not the other. A failed write is logged by the store; play
-        // goes on with the live state.
+        // The statistics and the round's other records go in the same change as the game they count, so
+        // a crash between two files can never leave a round in one and not the other. A failed write is
+        // logged by the store; play goes on with the live state.
         StatsModel? stats = null;
         EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => stats = s));
         var store = SaveServices.Store(Runtime);
-        _ = stats is null
-            ? store.Save(Constants.KEY_DATA, ModelOf(state))
-            : store.SaveTogether(Constants.KEY_DATA, ModelOf(state), Constants.KEY_STATS, stats);
+        var records = RoundRecords.Of(Runtime);
+        var game = ModelOf(state);
+        List<SavedModel> files = [SavedModel.Of(Constants.KEY_DATA, game)];
+        if (stats is not null)
+        {
+            files.Add(SavedModel.Of(Constants.KEY_STATS, stats));
+        }
+
+        files.AddRange(records.Changed());
+        if (files.Count == 1 ? store.Save(Constants.KEY_DATA, game) : store.SaveTogether(files))
+        {
+            records.Written(files);
+        }
     }
 
     private void LoadData()
@@ -114,7 +124,8 @@ public sealed class GameStateManager : Component
             return false;
         }
 
-        state.Balance = model.Balance;
+        // No play makes a balance negative; one that is would show negative bets and pays.
+        state.Balance = Math.Max(0, model.Balance);
         // A damaged or hand-edited bet of nothing or less would deal free or money-making rounds.
         state.Bet = model.Bet > 0 ? model.Bet : state.StartingBet;
         state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
