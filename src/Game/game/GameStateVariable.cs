@@ -53,6 +53,13 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>The table positions held at the last deal or draw, ascending.</summary>
     public string? HeldCards { get; set; }
 
+    /// <summary>
+    /// The pays in force for the round, comma separated, natural royal first: set when the table is put in
+    /// force between rounds, so a round is paid by the table it was dealt under, also after a relaunch.
+    /// Absent means the authored table.
+    /// </summary>
+    public string? RoundPayTable { get; set; }
+
     public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
 
     public void AddWinningsToBalance() => Balance = Saturating.Add(Balance, Winnings);

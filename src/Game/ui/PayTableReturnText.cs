@@ -2,6 +2,7 @@ using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Engine.Ui;
@@ -23,6 +24,10 @@ public sealed class PayTableReturnText : Component
     [EditorField(Required = true)]
     private Text text = null!;
 
+    /// <summary>Names the table in force beside its return.</summary>
+    [EditorField]
+    private Text? nameText;
+
     [EditorField]
     private string format = "Perfect play returns {0:0.00}%";
 
@@ -31,14 +36,15 @@ public sealed class PayTableReturnText : Component
 
     private StrategyService.ReturnJob? _job;
 
-    /// <summary>The whole percentage on the line while working; -1 before anything is shown, and once the result is.</summary>
+    /// <summary>The whole percentage on the line while working; -1 before anything is shown.</summary>
     private int _shownPercent = -1;
 
     private bool _showsResult;
 
     protected override void OnCreated()
     {
-        _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
+        Follow();
+        payTable.Changed += TableChanged;
         EventGame.GameStateChanged.AddListener(Refresh);
     }
 
@@ -57,7 +63,26 @@ public sealed class PayTableReturnText : Component
         }
     }
 
-    protected override void OnDestroyed() => EventGame.GameStateChanged.RemoveListener(Refresh);
+    protected override void OnDestroyed()
+    {
+        payTable.Changed -= TableChanged;
+        EventGame.GameStateChanged.RemoveListener(Refresh);
+    }
+
+    private void TableChanged()
+    {
+        Follow();
+        Show();
+    }
+
+    /// <summary>Takes the job of the table in force: at once when its return is known, else worked out from now.</summary>
+    private void Follow()
+    {
+        _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
+        _shownPercent = -1;
+        _showsResult = false;
+        nameText?.Value = PayTableChoice.NameOf(payTable.InForce);
+    }
 
     private static int Percent(StrategyService.ReturnJob job) => (int)Math.Floor(job.Progress * 100);
 
