@@ -16,6 +16,9 @@ public sealed class GameStateVariable : DataAsset
 
     public long StartingBalance;
     public long StartingBet;
+
+    /// <summary>The table's smallest bet; a smaller balance can still be staked whole.</summary>
+    public long MinimumBet;
     public long Balance;
     public long Bet;
     public long BetIncrement;
@@ -59,6 +62,12 @@ public sealed class GameStateVariable : DataAsset
     /// Absent means the authored table.
     /// </summary>
     public string? RoundPayTable { get; set; }
+
+    /// <summary>
+    /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
+    /// is left, and never below one coin.
+    /// </summary>
+    public long LowestBet => Math.Max(1, Math.Min(MinimumBet, Balance));
 
     public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
 
