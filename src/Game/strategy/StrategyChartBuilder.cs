@@ -30,7 +30,7 @@ public static class StrategyChartBuilder
             Span<int> ranks = stackalloc int[DealSubsets.Count];
             Span<long> paid = stackalloc long[DealSubsets.Count];
             classes.CardsOf(c, cards);
-            OptimalReturnCalculator.PaidByHold(payLevels, cards, ranks, paid);
+            OptimalReturnCalculator.PaidByHold(counts, pays, payLevels, cards, ranks, paid);
             var best = long.MinValue;
             for (var mask = 0; mask < DealSubsets.Count; mask++)
             {
