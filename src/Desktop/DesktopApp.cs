@@ -263,6 +263,13 @@ internal sealed class DesktopApp
             }
 
             audio?.Update();
+            if (runtime.IsStarting)
+            {
+                // The scene was replaced at the end of this step and its read-outs still hold their
+                // placeholders: the window keeps the last picture until the next step has started it.
+                continue;
+            }
+
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
             renderer.DisplayScale = MathF.Max(1f, Raylib.GetWindowScaleDPI().X);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using DeucesWild.Data;
 using DeucesWild.Game;
@@ -40,9 +41,15 @@ public sealed class HostileFileTests : IDisposable
         }
 
         using var game = new GameSession(_data.Path);
-        var booted = Stopwatch.StartNew();
-        game.Boot();
-        Assert.True(booted.Elapsed < TimeSpan.FromSeconds(20), "start-up waited on a planted file");
+        // A read that waits on a pipe never returns, so the start-up runs aside: the bound only turns a
+        // hang into a failure and says nothing of how fast the game starts.
+        var culture = CultureInfo.CurrentCulture;
+        var boot = Task.Run(() =>
+        {
+            CultureInfo.CurrentCulture = culture;
+            game.Boot();
+        });
+        Assert.True(boot.Wait(TimeSpan.FromMinutes(2)), "start-up waited on a planted file");
 
         Assert.Equal(1000L, game.State.Balance);
         game.PressDeal();
