@@ -315,6 +315,7 @@ internal sealed class DesktopApp
             }
 
             fonts.EndFrame();
+            textures.EndFrame();
             Raylib.EndDrawing();
             (shown, recorded) = (recorded, shown);
             shownViewport = viewport;
