@@ -20,9 +20,7 @@ internal static class FolderInUseWindow
     public static int Show(string folder, DesktopOptions options, EngineLog log)
     {
         log.Error($"the game is already open on the data folder {folder}; this copy closes without saving anything");
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Deuces Wild");
-        if (!Raylib.IsWindowReady())
+        if (!WindowOpening.Open(Width, Height, "Deuces Wild", ConfigFlags.VSyncHint, log))
         {
             return ExitCode;
         }

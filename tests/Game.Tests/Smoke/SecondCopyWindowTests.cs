@@ -15,7 +15,7 @@ public sealed class SecondCopyWindowTests : IDisposable
     [SkippableFact]
     public void A_second_copy_on_the_same_folder_says_so_in_its_window_and_writes_nothing()
     {
-        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run"), "needs xvfb-run");
+        WindowTools.Require("Xvfb");
         var data = _folder["data"];
         var store = new SaveStore(data, new EngineLog()) { Encoding = true };
         store.SetPassword(SavePassword.Resolve(RepositoryAssets.Root, new EngineLog(), _ => null)!.Value);
