@@ -7,7 +7,7 @@ namespace Engine.Ui;
 /// <summary>
 /// One frame's drawing kept as plain values in storage that is reused from frame to frame. A window
 /// compares it with the frame on screen and repaints only when they differ, replaying it into the
-/// real renderer; text is measured by <see cref="Measure"/>, or with the headless fixed advances.
+/// real renderer; text is measured by <see cref="Measure"/>, or with the fixed advances.
 /// </summary>
 public sealed class DrawList : IRenderer
 {
@@ -68,10 +68,10 @@ public sealed class DrawList : IRenderer
     public void DrawText(string text, float x, float y, TextStyle style) =>
         Add(new DrawEntry(DrawKind.Text, new RectArea(x, y, 0f, 0f), default, 0f, null, text, style, false));
 
-    public object MeasureKey => Measure?.MeasureKey ?? RecordingRenderer.FixedAdvances;
+    public object MeasureKey => Measure?.MeasureKey ?? FixedAdvances.MeasureKey;
 
     public Vector2 MeasureText(string text, TextStyle style) =>
-        Measure?.MeasureText(text, style) ?? new Vector2(text.Length * RecordingRenderer.Advance(style), style.Size);
+        Measure?.MeasureText(text, style) ?? FixedAdvances.Measure(text, style);
 
     public void SetClip(RectArea? area) =>
         Add(new DrawEntry(DrawKind.Clip, area ?? default, default, 0f, null, null, default, area.HasValue));

@@ -38,6 +38,9 @@ public sealed class SaveStore
     /// <summary>When on, files carry the encrypted layers; the game switches it on before any other use.</summary>
     public bool Encoding { get; set; }
 
+    /// <summary>The password the saved files are sealed with, or null when none is set; files the game can rebuild are sealed with it too.</summary>
+    internal string? Password => _password;
+
     public void SetPassword(string? password)
     {
         _password = password;

@@ -1,4 +1,5 @@
 using DeucesWild.Cards;
+using DeucesWild.Data;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 
@@ -15,7 +16,7 @@ public static class StrategyAccess
         {
             if (services.Get<StrategyService>() is not { } service)
             {
-                service = new StrategyService(services.DataFolder);
+                service = new StrategyService(services.DataFolder, SaveServices.Store(runtime).Password);
                 services.Register(service);
             }
 

@@ -2,25 +2,36 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
+using DeucesWild.Data;
 using Engine.Services;
 
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// The returns already worked out, by pay table, in "PayTableReturns.json" of the data folder. Each
-/// entry holds its exact final-hand counts, which must add up to every deal times every draw; an entry
-/// that does not, or a file that cannot be read, is worked out again, never believed.
+/// The returns already worked out, by pay table, in "PayTableReturns.json" of the data folder. The file
+/// is sealed with the layers and password of the saved files, so a figure edited by hand, or written by
+/// anything but the game, does not open and is worked out again; on top of that each entry's exact
+/// final-hand counts must add up to every deal times every draw. Only a regular file within a size
+/// bound is read, so nothing planted in its place can block the game or fill its memory.
 /// </summary>
 public sealed class ReturnCache
 {
     public const string FileName = "PayTableReturns.json";
 
-    private const int Version = 1;
-    private const long MaxBytes = 1 << 20;
+    private const int Version = 2;
+    private const int MaxBytes = 1 << 20;
 
     private readonly string _path;
+    private readonly string _password;
 
-    public ReturnCache(string dataFolder) => _path = Path.Combine(dataFolder, FileName);
+    /// <param name="dataFolder">The folder of the saved files.</param>
+    /// <param name="password">The password of the saved files; the cache opens only with it.</param>
+    public ReturnCache(string dataFolder, string password)
+    {
+        _path = Path.Combine(dataFolder, FileName);
+        _password = password;
+    }
 
     /// <summary>The cached return of the table, or null when there is none that can be trusted.</summary>
     public OptimalReturn? TryLoad(PayValues pays) =>
@@ -40,7 +51,14 @@ public sealed class ReturnCache
         var document = new JsonObject { ["version"] = Version, ["tables"] = tables };
         try
         {
-            AtomicFile.WriteAllBytes(_path, Encoding.UTF8.GetBytes(document.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            // A folder or link in the way is moved aside, never written through; a damaged file of ours is simply replaced.
+            if (Path.Exists(_path) && !RegularFile.IsRegular(_path))
+            {
+                AtomicFile.MoveAside(_path, DateTime.UtcNow);
+            }
+
+            var json = Encoding.UTF8.GetBytes(document.ToJsonString());
+            AtomicFile.WriteAllBytes(_path, SaveFileFormat.Encode(json, SaltedKey.Create(_password)));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -52,15 +70,16 @@ public sealed class ReturnCache
     private Dictionary<string, long[]> ReadEntries()
     {
         var entries = new Dictionary<string, long[]>(StringComparer.Ordinal);
+        if (RegularFile.Read(_path, MaxBytes) is not { Status: RegularFileStatus.Read, Bytes: { } bytes }
+            || SaveFileFormat.Decode(bytes, _password) is not { } json
+            || !Utf8.IsValid(json))
+        {
+            return entries;
+        }
+
         try
         {
-            var file = new FileInfo(_path);
-            if (!file.Exists || file.Length > MaxBytes || file.Attributes.HasFlag(FileAttributes.ReparsePoint))
-            {
-                return entries;
-            }
-
-            if (JsonNode.Parse(File.ReadAllText(_path)) is not JsonObject root
+            if (JsonNode.Parse(json) is not JsonObject root
                 || root["version"]?.GetValueKind() != JsonValueKind.Number
                 || root["version"]!.GetValue<int>() != Version
                 || root["tables"] is not JsonObject tables)
@@ -76,7 +95,7 @@ public sealed class ReturnCache
                 }
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)
         {
             entries.Clear();
         }

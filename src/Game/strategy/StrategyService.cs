@@ -8,16 +8,18 @@ namespace DeucesWild.Strategy;
 /// </summary>
 public sealed class StrategyService : IDisposable
 {
-    private readonly ReturnCache _cache;
+    private readonly ReturnCache? _cache;
     private readonly Lazy<Task<SubHandCounts>> _counts;
     private readonly Dictionary<string, ReturnJob> _returns = new(StringComparer.Ordinal);
     private readonly List<Task> _work = [];
     private readonly CancellationTokenSource _stop = new();
     private bool _disposed;
 
-    public StrategyService(string dataFolder)
+    /// <param name="dataFolder">Where the returns worked out are cached.</param>
+    /// <param name="savePassword">The password of the saved files, which seals the cache; without one nothing is cached.</param>
+    public StrategyService(string dataFolder, string? savePassword)
     {
-        _cache = new ReturnCache(dataFolder);
+        _cache = savePassword is null ? null : new ReturnCache(dataFolder, savePassword);
         var stop = _stop.Token;
         _counts = new(() => Track(Task.Run(() => SubHandCounts.Build(cancellation: stop), stop)));
     }
@@ -70,7 +72,7 @@ public sealed class StrategyService : IDisposable
                 _returns[pays.Key] = job;
 
                 // The cache is one small file: read at once, so a known return shows from the first frame.
-                if (_cache.TryLoad(pays) is { } cached)
+                if (_cache?.TryLoad(pays) is { } cached)
                 {
                     job.Finish(cached);
                     return job;
@@ -89,7 +91,7 @@ public sealed class StrategyService : IDisposable
                         var table = await counts.ConfigureAwait(false);
                         var result = OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop);
                         stop.ThrowIfCancellationRequested();
-                        _cache.Store(result);
+                        _cache?.Store(result);
 
                         // Finished only once stored, so whoever sees the result finds the cache written.
                         job.Finish(result);

@@ -27,7 +27,7 @@ public sealed class StrategyShutdownTests : IDisposable
         // The same work left to finish does write the file, and shows how long it takes.
         var finished = Path.Combine(_folder, "finished");
         var clock = Stopwatch.StartNew();
-        using (var service = new StrategyService(finished))
+        using (var service = new StrategyService(finished, "qd4"))
         {
             var job = service.ReturnOf(StrategyTables.Pays(FullPay));
             Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(2)), "the return was never worked out");
@@ -37,7 +37,7 @@ public sealed class StrategyShutdownTests : IDisposable
         Assert.True(File.Exists(Path.Combine(finished, ReturnCache.FileName)));
 
         var stopped = Path.Combine(_folder, "stopped");
-        var cut = new StrategyService(stopped);
+        var cut = new StrategyService(stopped, "qd4");
         var cutJob = cut.ReturnOf(StrategyTables.Pays(FullPay));
         if (duringTheReturn)
         {

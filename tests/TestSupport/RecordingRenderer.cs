@@ -6,8 +6,7 @@ namespace Engine.Ui;
 
 /// <summary>
 /// The headless renderer: keeps every command so tests can see what a frame drew. Text is measured
-/// with fixed advances (half the size per character, a little more when bold) so layouts are exact,
-/// or with the real fonts' metrics where a test gives them.
+/// with the fixed advances, so layouts are exact, or with the real fonts' metrics where a test gives them.
 /// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
@@ -24,12 +23,7 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>The pictures drawn, in order.</summary>
     public IEnumerable<ImageCommand> Images => Commands.OfType<ImageCommand>();
 
-    /// <summary>The measure key of every renderer that measures with the fixed advances.</summary>
-    public static object FixedAdvances { get; } = new();
-
-    public object MeasureKey => FixedAdvances;
-
-    public static float Advance(TextStyle style) => style.Size * (style.Bold ? 0.55f : 0.5f);
+    public object MeasureKey => Fonts is null ? FixedAdvances.MeasureKey : Fonts;
 
     public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color) => Commands.Add(new ImageCommand(sprite, rect, color, _clip));
 
@@ -38,7 +32,7 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawText(string text, float x, float y, TextStyle style) => Commands.Add(new TextCommand(text, x, y, style, _clip));
 
     public Vector2 MeasureText(string text, TextStyle style) =>
-        Fonts?.Measure(text, style) ?? new(text.Length * Advance(style), style.Size);
+        Fonts?.Measure(text, style) ?? FixedAdvances.Measure(text, style);
 
     public void SetClip(RectArea? area) => _clip = area;
 }
