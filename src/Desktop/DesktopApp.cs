@@ -59,7 +59,7 @@ internal sealed class DesktopApp
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
         if (folderLock is null)
         {
-            return FolderInUseWindow.Show(dataFolder, _options, log);
+            return FolderInUseWindow.Show(dataFolder, assets, _options, log);
         }
 
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
@@ -191,6 +191,7 @@ internal sealed class DesktopApp
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
         var stats = new FrameStats();
         var sizing = new WindowSizing();
+        var activity = new ScreenActivityLog(log);
         var pacer = new FramePacer();
         var recorded = new DrawList { Measure = renderer };
         var shown = new DrawList { Measure = renderer };
@@ -236,6 +237,7 @@ internal sealed class DesktopApp
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.
                 stats.Add(Stopwatch.GetElapsedTime(work).TotalMilliseconds);
+                activity.Skipped(frame);
                 pacer.Idle(runtime.MainThread);
                 continue;
             }
@@ -266,6 +268,7 @@ internal sealed class DesktopApp
             Raylib.EndDrawing();
             (shown, recorded) = (recorded, shown);
             shownViewport = viewport;
+            activity.Repainted(runtime);
             if (done)
             {
                 break;
