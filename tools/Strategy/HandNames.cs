@@ -21,4 +21,20 @@ internal static class HandNames
         CardHands.ThreeOfAKind => "3Kind",
         _ => "Nothing",
     };
+
+    /// <summary>The result as a player says it.</summary>
+    public static string Long(CardHands hand) => hand switch
+    {
+        CardHands.RoyalFlushNoDeuces => "natural royal flush",
+        CardHands.FourDeuces => "four deuces",
+        CardHands.RoyalFlushWithDeuces => "wild royal flush",
+        CardHands.FiveOfAKind => "five of a kind",
+        CardHands.StraightFlush => "straight flush",
+        CardHands.FourOfAKind => "four of a kind",
+        CardHands.FullHouse => "full house",
+        CardHands.Flush => "flush",
+        CardHands.Straight => "straight",
+        CardHands.ThreeOfAKind => "three of a kind",
+        _ => "nothing",
+    };
 }

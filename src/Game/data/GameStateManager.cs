@@ -15,6 +15,9 @@ public sealed class GameStateManager : Component
     /// <summary>Bet steps below this are raised to it when a game is loaded.</summary>
     private const long MinimumBetIncrement = 50;
 
+    /// <summary>The darkening overlay's opacity is kept out of 255.</summary>
+    private const int MaximumDarkness = 255;
+
     [EditorField]
     private GameStateVariable? gameStateVariable;
 
@@ -38,15 +41,25 @@ public sealed class GameStateManager : Component
             return;
         }
 
-        // The statistics go in the same change as the game they count, so a crash between the two files
-        // can never leave a round in one and not the other. A failed write is logged by the store; play
-        // goes on with the live state.
+        // The statistics and the round's other records go in the same change as the game they count, so
+        // a crash between two files can never leave a round in one and not the other. A failed write is
+        // logged by the store; play goes on with the live state.
         StatsModel? stats = null;
         EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => stats = s));
         var store = SaveServices.Store(Runtime);
-        _ = stats is null
-            ? store.Save(Constants.KEY_DATA, ModelOf(state))
-            : store.SaveTogether(Constants.KEY_DATA, ModelOf(state), Constants.KEY_STATS, stats);
+        var records = RoundRecords.Of(Runtime);
+        var game = ModelOf(state);
+        List<SavedModel> files = [SavedModel.Of(Constants.KEY_DATA, game)];
+        if (stats is not null)
+        {
+            files.Add(SavedModel.Of(Constants.KEY_STATS, stats));
+        }
+
+        files.AddRange(records.Changed());
+        if (files.Count == 1 ? store.Save(Constants.KEY_DATA, game) : store.SaveTogether(files))
+        {
+            records.Written(files);
+        }
     }
 
     private void LoadData()
@@ -55,10 +68,7 @@ public sealed class GameStateManager : Component
         {
             // Loaded earlier in this run (the start-up scene, a layout switch): the live state is what
             // the last save wrote, or newer when that save failed, so it is applied as if read back.
-            // The darkness is not saved but lasts for the whole run.
-            var brightness = live.Brightness;
             LoadToGameState(ModelOf(live));
-            live.Brightness = brightness;
             return;
         }
 
@@ -77,7 +87,7 @@ public sealed class GameStateManager : Component
         BetIncrement = state.BetIncrement,
         Winnings = state.Winnings,
         SavedGameState = state.SavedGameState,
-        Brightness = 0,
+        Brightness = state.Brightness,
         CardSet = state.CardSet,
         CardBack = state.CardBack,
         FlipSpeed = state.FlipSpeed,
@@ -114,13 +124,15 @@ public sealed class GameStateManager : Component
             return false;
         }
 
-        state.Balance = model.Balance;
+        // No play makes a balance negative; one that is would show negative bets and pays.
+        state.Balance = Math.Max(0, model.Balance);
         // A damaged or hand-edited bet of nothing or less would deal free or money-making rounds.
         state.Bet = model.Bet > 0 ? model.Bet : state.StartingBet;
         state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
         state.Winnings = model.Winnings;
         state.SavedGameState = model.SavedGameState;
-        state.Brightness = 0;
+        // Out of range it could only mean a damaged file: a darker screen than opaque does not exist.
+        state.Brightness = Math.Clamp(model.Brightness, 0, MaximumDarkness);
         state.CardSet = model.CardSet;
         state.CardBack = model.CardBack;
         state.FlipSpeed = model.FlipSpeed;

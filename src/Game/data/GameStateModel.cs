@@ -16,7 +16,7 @@ public sealed class GameStateModel
 
     public int SavedGameState { get; set; }
 
-    /// <summary>Always written as 0: brightness lasts only while the game runs.</summary>
+    /// <summary>The darkening overlay's opacity out of 255, as last confirmed on the settings screen.</summary>
     public int Brightness { get; set; }
 
     public int CardSet { get; set; }

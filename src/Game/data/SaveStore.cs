@@ -121,9 +121,15 @@ public sealed class SaveStore
     /// </summary>
     public bool SaveTogether<T1, T2>(string first, T1 firstModel, string second, T2 secondModel)
         where T1 : class
-        where T2 : class
+        where T2 : class => SaveTogether([SavedModel.Of(first, firstModel), SavedModel.Of(second, secondModel)]);
+
+    /// <summary>
+    /// Writes any number of models as one change: after a crash at any moment every file holds its new
+    /// model or every file its old one.
+    /// </summary>
+    public bool SaveTogether(IReadOnlyList<SavedModel> files)
     {
-        var names = (FileName(first), FileName(second));
+        var names = string.Join(" and ", files.Select(f => $"\"{FileName(f.Identifier)}\""));
         if (!HasPasswordOrReport())
         {
             ReportNoPassword();
@@ -132,12 +138,12 @@ public sealed class SaveStore
 
         try
         {
-            AtomicFileSet.WriteAll(DataFolder, [(names.Item1, Prepare(first, firstModel)), (names.Item2, Prepare(second, secondModel))]);
+            AtomicFileSet.WriteAll(DataFolder, [.. files.Select(f => (FileName(f.Identifier), PrepareJson(f.Identifier, f.Json.Span)))]);
             return true;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            _log.Error($"Could not save \"{first}\" and \"{second}\": {ex.GetType().Name}: {ex.Message}");
+            _log.Error($"Could not save {names}: {ex.GetType().Name}: {ex.Message}");
             ReportFailure(ex.GetType().Name, ex.Message);
             return false;
         }
@@ -148,11 +154,13 @@ public sealed class SaveStore
 
     /// <summary>The bytes of the file for <paramref name="model"/>, after moving aside an unreadable file in the way.</summary>
     private byte[] Prepare<T>(string identifier, T model)
-        where T : class
+        where T : class => PrepareJson(identifier, JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>()));
+
+    /// <summary>The bytes of the file for the JSON text <paramref name="json"/>, after moving aside an unreadable file in the way.</summary>
+    private byte[] PrepareJson(string identifier, ReadOnlySpan<byte> json)
     {
         var path = PathOf(identifier);
-        var json = JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>());
-        var content = Encoding ? SaveFileFormat.Encode(json, _keys.Take(_password!)) : json;
+        var content = Encoding ? SaveFileFormat.Encode(json, _keys.Take(_password!)) : json.ToArray();
         if (_unreadable.Contains(identifier) || (Path.Exists(path) && !RegularFile.IsRegular(path)))
         {
             KeepAside(identifier, path);
@@ -210,7 +218,7 @@ public sealed class SaveStore
         return Path.Combine(DataFolder, identifier);
     }
 
-    private static JsonTypeInfo<T> TypeInfo<T>() =>
+    internal static JsonTypeInfo<T> TypeInfo<T>() =>
         SaveJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
         ?? throw new NotSupportedException($"{typeof(T).Name} is not a saved model.");
 }

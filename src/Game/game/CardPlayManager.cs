@@ -196,10 +196,17 @@ public sealed class CardPlayManager : Component
         if (profiles.Length != cards.Length || profiles.DistinctBy(p => p.CardID).Count() != profiles.Length)
         {
             // Only a damaged save lacks a full table or repeats a card of the one deck: the round cannot
-            // go on, so it counts as never started.
-            Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh.");
+            // go on, so it counts as never started, its bet back in the balance and its round uncounted,
+            // as the statistics never saw it.
+            Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh and its bet is returned.");
+            gameStateVariable.Balance = Saturating.Add(gameStateVariable.Balance, Math.Max(gameStateVariable.Bet, 0));
+            gameStateVariable.Rounds = Math.Max(gameStateVariable.Rounds - 1, 0);
+            gameStateVariable.Cards = null;
+            gameStateVariable.HeldCards = null;
             gameStateVariable.SavedGameState = (int)GameStates.Waiting;
             GameStateHelper.SetGameState(GameStates.Waiting);
+            EventCoins.CoinsBalanceChanged.Raise();
+            EventData.SaveDataRequest.Raise();
             return;
         }
 

@@ -7,7 +7,9 @@ using Engine.Ui;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// Types a new bet increment on the number pad; the choice takes effect on <see cref="Save"/>.
+/// Types a new bet increment on the number pad; the choice takes effect on <see cref="Save"/>. Beside a
+/// chooser the typed step goes to it instead, so that the screen shows one step and commits the one
+/// chosen last, typed or stepped.
 /// </summary>
 public sealed class GameBetIncrementManager : Component
 {
@@ -34,6 +36,9 @@ public sealed class GameBetIncrementManager : Component
 
     [EditorField]
     private Text? textDisplay;
+
+    [EditorField]
+    private GameCustomBetTableManager? chooser;
 
     private int _currentValue;
     private bool _isChosen;
@@ -75,8 +80,14 @@ public sealed class GameBetIncrementManager : Component
 
     private void ChangeBetIncrementCallback(int newBet)
     {
-        _isChosen = true;
         _currentValue = newBet < minimumBet ? minimumBet : newBet > maximumBet ? maximumBet : newBet;
+        if (chooser is not null)
+        {
+            chooser.ChooseStep(_currentValue);
+            return;
+        }
+
+        _isChosen = true;
         UpdateDisplay();
     }
 

@@ -8,14 +8,13 @@ using Engine.Ui;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// Steps the bet increment through the allowed table with two arrows; the choice takes effect on
-/// <see cref="Save"/>. Without a usable table the read-out shows 50, both arrows refuse and nothing
-/// is committed.
+/// The one bet-step read-out of the settings screen: the arrows step through the allowed table, a
+/// step typed on the pad (<see cref="ChooseStep"/>) replaces it, and the last of them is what
+/// <see cref="Save"/> commits. It opens on the step in force, in the table or not; from a step off the
+/// table the arrows go to the nearest entry on their side. Without a usable table both arrows refuse.
 /// </summary>
 public sealed class GameCustomBetTableManager : Component
 {
-    private const int FallbackIncrement = 50;
-
     [EditorField]
     private GameStateVariable? gameStateVariable;
 
@@ -37,44 +36,27 @@ public sealed class GameCustomBetTableManager : Component
     [EditorField]
     private Button? decreaseButton;
 
-    private int _usedBetIndex;
+    private int _shownStep;
     private bool _isChosen;
 
-    private bool _isTableValid => betTable is { IsValid: true };
+    /// <summary>The step the read-out shows: what OK would leave in force.</summary>
+    public int ShownStep => _shownStep;
 
-    private int _safeValueByUsedBetIndex => _isTableValid ? betTable!.Table![Math.Clamp(_usedBetIndex, 0, betTable.Table.Length - 1)] : FallbackIncrement;
+    public void IncreaseBet() => StepTo(Neighbour(_shownStep, 1));
 
-    public void IncreaseBet()
+    public void DecreaseBet() => StepTo(Neighbour(_shownStep, -1));
+
+    /// <summary>A step typed on the pad: it becomes the one shown, and the arrows go on from it.</summary>
+    public void ChooseStep(int step)
     {
-        if (!_isTableValid || _usedBetIndex >= betTable!.Table!.Length - 1)
-        {
-            Play(betNO);
-            return;
-        }
-
-        Play(betOK);
         _isChosen = true;
-        _usedBetIndex = Math.Clamp(_usedBetIndex + 1, 0, betTable.Table.Length - 1);
-        UpdateDisplay();
-    }
-
-    public void DecreaseBet()
-    {
-        if (!_isTableValid || _usedBetIndex <= 0)
-        {
-            Play(betNO);
-            return;
-        }
-
-        Play(betOK);
-        _isChosen = true;
-        _usedBetIndex = Math.Clamp(_usedBetIndex - 1, 0, betTable!.Table!.Length - 1);
+        _shownStep = step;
         UpdateDisplay();
     }
 
     /// <summary>
-    /// Commits the entry the arrows moved to. Untouched arrows commit nothing: the typed increment
-    /// beside them, or one that is not in the table, must not be replaced by the table's entry.
+    /// Commits the step last chosen. Nothing chosen commits nothing: a step in force that is not in
+    /// the table must not be replaced by one of its entries.
     /// </summary>
     public void Save()
     {
@@ -83,7 +65,7 @@ public sealed class GameCustomBetTableManager : Component
             return;
         }
 
-        state.BetIncrement = _safeValueByUsedBetIndex;
+        state.BetIncrement = _shownStep;
         EventCoins.CoinsBetIncrementChanged.Raise();
     }
 
@@ -105,28 +87,59 @@ public sealed class GameCustomBetTableManager : Component
     private void Initialize()
     {
         _isChosen = false;
-        UpdateUsedIndex();
+        _shownStep = Numerics.ToIntOrZero(gameStateVariable?.BetIncrement ?? 0);
         UpdateDisplay();
     }
 
-    private void UpdateUsedIndex()
+    private void StepTo(int? entry)
     {
-        if (!_isTableValid)
+        if (entry is not { } step)
         {
-            _usedBetIndex = 0;
+            Play(betNO);
             return;
         }
 
-        var table = betTable!.Table!;
-        var current = Numerics.ToIntOrZero(gameStateVariable?.BetIncrement ?? 0);
-        _usedBetIndex = Math.Clamp(Array.IndexOf(table, current), 0, table.Length - 1);
+        Play(betOK);
+        ChooseStep(step);
+    }
+
+    // An entry of the table steps to its neighbour in table order; a step off the table to the first
+    // entry above it, or the last one below it.
+    private int? Neighbour(int step, int direction)
+    {
+        if (betTable is not { IsValid: true, Table: { } table })
+        {
+            return null;
+        }
+
+        var index = Array.IndexOf(table, step);
+        if (index >= 0)
+        {
+            var next = index + direction;
+            return next >= 0 && next < table.Length ? table[next] : null;
+        }
+
+        int? found = null;
+        foreach (var entry in table)
+        {
+            if (direction > 0 ? entry > step : entry < step)
+            {
+                found = entry;
+                if (direction > 0)
+                {
+                    break;
+                }
+            }
+        }
+
+        return found;
     }
 
     private void UpdateDisplay()
     {
         if (textDisplay is not null)
         {
-            textDisplay.Value = NumberFormat.ToKiloFormatAll(_safeValueByUsedBetIndex);
+            textDisplay.Value = NumberFormat.ToKiloFormatAll(_shownStep);
         }
     }
 

@@ -106,7 +106,7 @@ public sealed class TrainerMode : Component
     protected override void OnCreated()
     {
         StrategyAccess.Service(Runtime);
-        Record = SaveServices.Store(Runtime).Load<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
+        Record = RoundRecords.Of(Runtime).Open<TrainerStatsModel>(TrainerStatsModel.Identifier);
     }
 
     /// <summary>The held cards against the best hold; null while the analyzer is not ready, and then nobody is held up.</summary>
@@ -132,14 +132,8 @@ public sealed class TrainerMode : Component
             return;
         }
 
-        Record.Decisions++;
-        if (judgement.IsCostly)
-        {
-            Record.Mistakes++;
-            Record.TotalCost += judgement.Cost;
-        }
-
-        SaveServices.Store(Runtime).Save(TrainerStatsModel.Identifier, Record);
+        // Written by the draw's own save, in one change with the round it judged.
+        Record.Count(judgement.IsCostly, judgement.Cost);
     }
 
     private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, bool IsCostly)

@@ -7,7 +7,7 @@ namespace DeucesWild.Settings;
 
 /// <summary>
 /// The brightness slider over a darkening overlay: the overlay follows the slider at once, the game
-/// state only on <see cref="Save"/>. The slider runs opposite to the darkness, so its far end is full brightness.
+/// state (and with it the saved game) only on <see cref="Save"/>. The slider runs opposite to the darkness, so its far end is full brightness.
 /// </summary>
 public sealed class BrightnessManager : Component
 {
@@ -46,9 +46,10 @@ public sealed class BrightnessManager : Component
         }
     }
 
+    /// <summary>The confirmed brightness, at launch too: a saved darkness beyond the slider's reach is held to it.</summary>
     public void RestoreBrightness()
     {
-        var applied = gameState?.Brightness ?? 0;
+        var applied = Math.Clamp(gameState?.Brightness ?? 0, 0f, brightnessSlider?.MaxValue ?? MaximumDarkness);
         ChangeBrightness(applied);
         if (brightnessSlider is not null)
         {

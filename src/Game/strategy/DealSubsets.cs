@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DeucesWild.Strategy;
 
 /// <summary>
@@ -17,6 +19,7 @@ internal static class DealSubsets
         CommonDraws / 1_533_939, CommonDraws / 178_365, CommonDraws / 16_215, CommonDraws / 1_081, CommonDraws / 47, CommonDraws,
     ];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ranks(ReadOnlySpan<int> sortedDeal, Span<int> ranks)
     {
         for (var mask = 0; mask < Count; mask++)
@@ -36,6 +39,7 @@ internal static class DealSubsets
     }
 
     /// <summary>Turns, for each subset, the value over all hands containing it into the value over the hands that contain no other card of the deal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ExcludeOthers(Span<long> values)
     {
         for (var bit = 1; bit < Count; bit <<= 1)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using DeucesWild.Cards;
 
 namespace DeucesWild.Strategy;
@@ -26,6 +27,7 @@ public sealed class HandClassTable
     public static HandClassTable Shared { get; } = Build();
 
     /// <summary>The result of five different cards given by their deck index, in rising order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CardHands Classify(ReadOnlySpan<int> sortedCards)
     {
         var multiset = 0;

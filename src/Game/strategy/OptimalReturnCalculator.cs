@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace DeucesWild.Strategy;
 
@@ -91,6 +92,7 @@ public static class OptimalReturnCalculator
         return levels;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddBestHold(SubHandCounts counts, long[][] payLevels, DealClasses kinds, int kind, long[] totals)
     {
         Span<int> cards = stackalloc int[DeckIndex.HandSize];
@@ -150,6 +152,7 @@ public static class OptimalReturnCalculator
     }
 
     /// <summary>The results of one hold: inclusion–exclusion over the cards it throws away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FinalCounts(SubHandCounts counts, ReadOnlySpan<int> ranks, int held, Span<long> into)
     {
         into.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DeucesWild.Cards;
 
 namespace DeucesWild.Strategy;
@@ -57,6 +58,7 @@ public sealed class SubHandCounts
         return hands;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CountFourCardSets(byte[] hands, int rank, ReadOnlySpan<int> cards, int[] level)
     {
         Span<int> counts = stackalloc int[Stride];
@@ -77,6 +79,7 @@ public sealed class SubHandCounts
         counts.CopyTo(level.AsSpan(rank * Stride, Stride));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SumOneCardMore(int[] larger, int rank, ReadOnlySpan<int> cards, int[] level)
     {
         Span<int> sums = stackalloc int[Stride];

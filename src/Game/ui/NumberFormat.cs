@@ -21,6 +21,26 @@ public static class NumberFormat
     /// <summary>Shortened in either layout.</summary>
     public static string ToKiloFormatAll(int input) => Shorten(input);
 
+    /// <summary>
+    /// Shortened in either layout, and past a hundred thousand millions on to billions ("B") and
+    /// trillions ("T"), so that even the largest count fits a short label.
+    /// </summary>
+    public static string ToCompactFormat(long input)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (input >= 100_000_000_000_000)
+        {
+            return (input / 1_000_000_000_000).ToString("#,0T", culture);
+        }
+
+        if (input >= 100_000_000_000)
+        {
+            return (input / 1_000_000_000).ToString("#,0B", culture);
+        }
+
+        return Shorten(input);
+    }
+
     private static string Shorten(long input)
     {
         var culture = CultureInfo.CurrentCulture;

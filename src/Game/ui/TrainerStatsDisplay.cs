@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeucesWild.Data;
 using DeucesWild.Game;
 using Engine.Scenes;
 using Engine.Ui;
@@ -23,8 +24,15 @@ public sealed class TrainerStatsDisplay : Component
     protected override void OnEnabled()
     {
         var record = trainerMode.Record;
-        decisions?.Value = record.Decisions.ToString("N0", CultureInfo.CurrentCulture);
-        mistakes?.Value = record.Mistakes.ToString("N0", CultureInfo.CurrentCulture);
-        totalCost?.Value = record.TotalCost.ToString("N1", CultureInfo.CurrentCulture);
+        decisions?.Value = NumberFormat.ToCompactFormat(record.Decisions);
+        mistakes?.Value = NumberFormat.ToCompactFormat(record.Mistakes);
+        totalCost?.Value = Cost(record.TotalCost);
+    }
+
+    /// <summary>Tenths while they are worth reading, whole coins in the short forms beyond.</summary>
+    private static string Cost(double coins)
+    {
+        var shown = double.IsNaN(coins) ? 0 : Math.Clamp(coins, 0, TrainerStatsModel.MaxCost);
+        return shown < 100_000 ? shown.ToString("N1", CultureInfo.CurrentCulture) : NumberFormat.ToCompactFormat(shown >= long.MaxValue ? long.MaxValue : (long)shown);
     }
 }

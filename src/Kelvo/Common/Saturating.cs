@@ -18,5 +18,7 @@ public static class Saturating
 
     public static int Increment(int count) => Add(count, 1);
 
+    public static long Increment(long count) => Add(count, 1L);
+
     private static long Clamp(Int128 value) => (long)Int128.Clamp(value, long.MinValue, long.MaxValue);
 }

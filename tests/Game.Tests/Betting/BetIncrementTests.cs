@@ -17,8 +17,6 @@ public sealed class BetIncrementTests : IDisposable
 
     private string Chosen => _game.Runner.Get<Text>($"{Slot}/Chosen/Value").Value;
 
-    private string Typed => _game.Runner.Get<Text>($"{Slot}/Typed/Value").Value;
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -40,18 +38,17 @@ public sealed class BetIncrementTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_forgets_an_uncommitted_choice_and_an_increment_off_the_table_shows_the_first_entry()
+    public void Reopening_forgets_an_uncommitted_choice_and_opens_on_the_step_in_force_even_off_the_table()
     {
         _game.Boot(1, 1000, 50, increment: 75);
         OpenSettings();
-        Assert.Equal(("50", "75"), (Chosen, Typed));
-        _game.Runner.Click($"{Slot}/Decrease");
-        Assert.Equal(["bet_no"], _game.BetSounds());
+        Assert.Equal("75", Chosen);
         _game.Runner.PressKey(Key.Right);
+        Assert.Equal("100", Chosen);
         _game.Runner.PressKey(Key.Escape);
 
         OpenSettings();
-        Assert.Equal("50", Chosen);
+        Assert.Equal("75", Chosen);
 
         // Confirming without touching the step leaves the typed 75 alone.
         _game.Runner.PressKey(Key.Enter);
@@ -59,9 +56,58 @@ public sealed class BetIncrementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(75, Key.Right, "100", "bet_ok")]
+    [InlineData(75, Key.Left, "50", "bet_ok")]
+    [InlineData(20000, Key.Right, "20,000", "bet_no")]
+    [InlineData(20000, Key.Left, "1,000", "bet_ok")]
+    [InlineData(50, Key.Left, "50", "bet_no")]
+    public void From_a_step_off_the_table_the_arrows_go_to_the_nearest_entry_on_their_side(long increment, Key arrow, string shown, string sound)
+    {
+        _game.Boot(0, 1000, 50, increment);
+        OpenSettings();
+
+        _game.Runner.PressKey(arrow);
+
+        Assert.Equal((shown, sound), (Chosen, string.Join(" ", _game.BetSounds())));
+    }
+
+    [Theory]
+    [InlineData("T75 R", 100L)]
+    [InlineData("R T75", 75L)]
+    [InlineData("R R T75 L", 50L)]
+    [InlineData("T75 T300", 300L)]
+    public void The_step_touched_last_is_the_one_shown_and_the_one_ok_commits(string touches, long committed)
+    {
+        _game.Boot(0, 1000, 50, increment: 50);
+        OpenSettings();
+
+        foreach (var touch in touches.Split(' '))
+        {
+            if (touch[0] == 'T')
+            {
+                _game.Runner.PressKey(Key.T);
+                foreach (var digit in touch[1..])
+                {
+                    _game.Runner.PressKey(Key.D0 + (digit - '0'));
+                }
+
+                _game.Runner.PressKey(Key.Enter);
+            }
+            else
+            {
+                _game.Runner.PressKey(touch == "R" ? Key.Right : Key.Left);
+            }
+        }
+
+        Assert.Equal(NumberFormatOf(committed), Chosen);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(committed, _game.State.BetIncrement);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_missing_or_empty_table_shows_50_refuses_both_arrows_and_commits_nothing(bool missing)
+    public void A_missing_or_empty_table_shows_the_step_in_force_refuses_both_arrows_and_commits_nothing(bool missing)
     {
         _game.Boot(0, 1000, 50, increment: 250);
         var table = typeof(GameCustomBetTableManager).GetField("betTable", BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -72,7 +118,7 @@ public sealed class BetIncrementTests : IDisposable
         _game.Runner.Click($"{Slot}/Decrease");
         _game.Runner.PressKey(Key.Enter);
 
-        Assert.Equal("50", Chosen);
+        Assert.Equal("250", Chosen);
         Assert.Equal(["bet_no", "bet_no"], _game.BetSounds());
         Assert.Equal(250L, _game.State.BetIncrement);
     }
@@ -93,7 +139,7 @@ public sealed class BetIncrementTests : IDisposable
         }
 
         _game.Runner.PressKey(Key.Enter);
-        Assert.Equal(NumberFormatOf(step), Typed);
+        Assert.Equal(NumberFormatOf(step), Chosen);
         _game.Runner.PressKey(Key.Enter);
         Assert.Equal(step, _game.State.BetIncrement);
 
@@ -110,12 +156,12 @@ public sealed class BetIncrementTests : IDisposable
     {
         _game.Boot(0, 1000, 50, increment: 100);
         OpenSettings();
-        _game.Runner.Click($"{Slot}/Typed");
+        _game.Runner.Click($"{Slot}/Chosen");
         _game.Runner.PressKey(Key.D5);
         _game.Runner.PressKey(Key.D0);
         _game.Runner.PressKey(Key.D0);
         _game.Runner.PressKey(Key.Escape);
-        Assert.Equal("100", Typed);
+        Assert.Equal("100", Chosen);
         Assert.True(_game.Runner.Find("Canvas/Settings").ActiveSelf);
 
         _game.Runner.PressKey(Key.T);

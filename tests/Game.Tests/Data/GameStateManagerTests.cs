@@ -51,7 +51,7 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_save_request_writes_the_live_state_unclamped_but_never_its_brightness()
+    public void A_save_request_writes_the_live_state_unclamped_brightness_included()
     {
         _game.Write("PlayerData", Full);
         _game.Start();
@@ -61,7 +61,10 @@ public sealed class GameStateManagerTests : IDisposable
 
         EventData.SaveDataRequest.Raise();
 
-        Assert.Equal(Full.Replace("\"BetIncrement\":250", "\"BetIncrement\":5", StringComparison.Ordinal).Replace("\"Cards\":\"12,40,3,27,51\"", "\"Cards\":\"1,2,3,4,5\"", StringComparison.Ordinal), _game.Read("PlayerData"));
+        Assert.Equal(
+            Full.Replace("\"BetIncrement\":250", "\"BetIncrement\":5", StringComparison.Ordinal).Replace("\"Cards\":\"12,40,3,27,51\"", "\"Cards\":\"1,2,3,4,5\"", StringComparison.Ordinal)
+                .Replace("\"Brightness\":0", "\"Brightness\":120", StringComparison.Ordinal),
+            _game.Read("PlayerData"));
     }
 
     [Theory]
@@ -80,14 +83,19 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal((loaded, 10L), (_game.State.BetIncrement, _game.State.Balance));
     }
 
-    [Fact]
-    public void A_stored_brightness_loads_as_zero()
+    [Theory]
+    [InlineData(120, 120)]
+    [InlineData(255, 255)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(256, 255)]
+    public void A_stored_brightness_loads_held_to_an_opacity(int stored, int loaded)
     {
-        _game.Write("PlayerData", """{"Brightness":120,"Balance":10}""");
+        _game.Write("PlayerData", $$"""{"Brightness":{{stored}},"Balance":10}""");
 
         _game.Start();
 
-        Assert.Equal((0, 10L), (_game.State.Brightness, _game.State.Balance));
+        Assert.Equal((loaded, 10L), (_game.State.Brightness, _game.State.Balance));
     }
 
     [Fact]

@@ -8,13 +8,18 @@ namespace DeucesWild.Tests.Data;
 
 /// <summary>
 /// A crash at every durable step of a save: the game is stopped there (nothing after the step is
-/// written), dropped and launched again, and its files must still agree with each other.
+/// written), dropped and launched again, and its files must still agree with each other, the
+/// trainer's record (on throughout, so every draw is judged) included.
 /// </summary>
 public sealed class SaveCrashTests : IDisposable
 {
     private const long Start = 10_000;
     private static readonly string[] Steps =
         ["written PlayerData", "written PlayerStats", "written SaveJournal", "renamed SaveJournal", "renamed PlayerData", "renamed PlayerStats"];
+
+    /// <summary>Only a draw changes the trainer's record, so only its save carries the record's file.</summary>
+    private static readonly string[] DrawSteps =
+        ["written PlayerData", "written PlayerStats", "written TrainerStats", "written SaveJournal", "renamed SaveJournal", "renamed PlayerData", "renamed PlayerStats", "renamed TrainerStats"];
 
     private readonly GameSession _game = new();
 
@@ -24,13 +29,25 @@ public sealed class SaveCrashTests : IDisposable
         _game.Dispose();
     }
 
-    public static TheoryData<string, bool> CrashPoints()
+    private enum Moment
     {
-        var points = new TheoryData<string, bool>();
+        NewGame,
+        Deal,
+        Draw,
+    }
+
+    public static TheoryData<string, string> CrashPoints()
+    {
+        var points = new TheoryData<string, string>();
         foreach (var step in Steps)
         {
-            points.Add(step, false);
-            points.Add(step, true);
+            points.Add(step, nameof(Moment.NewGame));
+            points.Add(step, nameof(Moment.Deal));
+        }
+
+        foreach (var step in DrawSteps)
+        {
+            points.Add(step, nameof(Moment.Draw));
         }
 
         return points;
@@ -38,14 +55,23 @@ public sealed class SaveCrashTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CrashPoints))]
-    public void After_a_crash_at_any_step_of_a_save_the_books_add_up(string step, bool atDeal)
+    public void After_a_crash_at_any_step_of_a_save_the_books_add_up(string step, string at)
     {
+        var moment = Enum.Parse<Moment>(at);
         _game.Seed(s => (s.Balance, s.FlipSpeed) = (Start, (int)CardFlipSpeed.Instant));
-        _game.Boot();
+        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.Flush();
+        BootAndWaitForAnalyzer();
         PlayWinningRound();
-        if (atDeal)
+        if (moment != Moment.NewGame)
         {
             _game.PressDeal();
+        }
+
+        if (moment == Moment.Draw)
+        {
+            _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+            HoldAll();
         }
 
         var crashed = false;
@@ -62,14 +88,43 @@ public sealed class SaveCrashTests : IDisposable
         AtomicFile.OnStep = null;
         Assert.True(crashed, $"the save never reached \"{step}\"");
 
-        _game.Restart();
+        _game.Runner.Runtime.Shutdown();
+        BootAndWaitForAnalyzer(restart: true);
 
         AssertBooksAddUp();
         Assert.DoesNotContain(Directory.GetFileSystemEntries(_game.DataFolder), p => AtomicFile.IsTemporaryName(p) || p.EndsWith(AtomicFileSet.JournalName, StringComparison.Ordinal));
         PlayWinningRound();
         _game.PressDeal();
-        _game.Restart();
+        BootAndWaitForAnalyzer(restart: true);
         AssertBooksAddUp();
+    }
+
+    private void BootAndWaitForAnalyzer(bool restart = false)
+    {
+        if (restart)
+        {
+            _game.Restart();
+        }
+        else
+        {
+            _game.Boot();
+        }
+
+        var service = StrategyAccess.Service(_game.Runner.Runtime);
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+    }
+
+    /// <summary>Holds every card not held yet: a restored round brings its holds back.</summary>
+    private void HoldAll()
+    {
+        var keys = new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (!_game.Cards[i].IsHeld)
+            {
+                _game.Runner.PressKey(keys[i]);
+            }
+        }
     }
 
     private void PlayWinningRound()
@@ -84,11 +139,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
         }
 
-        foreach (var key in new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 })
-        {
-            _game.Runner.PressKey(key);
-        }
-
+        HoldAll();
         _game.PressDeal();
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
     }
@@ -97,14 +148,19 @@ public sealed class SaveCrashTests : IDisposable
     private void AssertBooksAddUp()
     {
         var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel());
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics());
+        var savedRecord = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
+        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord);
+        var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer").Record;
+        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer);
     }
 
-    private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats)
+    private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer)
     {
         var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
         Assert.Equal(stats.AllTimeRounds + (inProgress ? 1 : 0), rounds);
         Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings - (inProgress ? bet : 0), balance);
+
+        // Every draw was judged once: the rounds counted, and the one drawn but not yet paid.
+        Assert.Equal(stats.AllTimeRounds + (round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
     }
 }

@@ -39,4 +39,50 @@ public sealed class LimitsPlayTests : IDisposable
         var stats = GameSession.LiveStatistics();
         Assert.Equal((int.MaxValue, int.MaxValue, long.MaxValue, long.MaxValue), (stats.AllTimeRounds, stats.RoyalFlushNoDeuces, stats.AllTimeBet, stats.AllTimeWinnings));
     }
+
+    [Fact]
+    public void A_saved_balance_below_zero_counts_as_zero_and_nothing_on_the_table_shows_a_minus()
+    {
+        _game.Seed(s => (s.Balance, s.Bet) = (-5_000, 100));
+
+        _game.Boot();
+
+        Assert.Equal(0L, _game.State.Balance);
+        Assert.True(_game.State.Bet >= 0, $"bet {_game.State.Bet}");
+        Assert.True(_game.Runner.Find("Canvas/GameOver").ActiveSelf, "the game-over screen did not open");
+        var shown = TextsUnder(_game.Runner.Find("Canvas/PayTable")).Append(_game.Runner.Get<Text>("Canvas/Readouts/Bet/Value").Value)
+            .Append(_game.Runner.Get<Text>("Canvas/Readouts/Balance/Value").Value).ToList();
+        Assert.DoesNotContain(shown, t => t.Contains('-', StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Trainer_counters_at_their_limits_stay_there_and_show_in_short_forms()
+    {
+        Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(
+            TrainerStatsModel.Identifier,
+            new TrainerStatsModel { Decisions = long.MaxValue, Mistakes = long.MaxValue - 1, TotalCost = 1e300 }));
+        _game.Runner.Runtime.Services.Settings.SetInt(DeucesWild.Game.TrainerMode.SettingKey, 1);
+        _game.Boot();
+        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+
+        // Four to the royal thrown away, drawn anyway: a costly decision on top of the full record.
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(DeucesWild.Game.GameStates.SecondDraw, DeucesWild.Game.GameStateHelper.CurrentGameState);
+
+        var record = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier)!;
+        Assert.Equal((long.MaxValue, long.MaxValue, TrainerStatsModel.MaxCost), (record.Decisions, record.Mistakes, record.TotalCost));
+        _game.Runner.PressKey(Key.T);
+        Assert.Equal(
+            ["9,223,372T", "9,223,372T", "9,223,372T"],
+            new[] { "Decisions", "Mistakes", "Cost" }.Select(n => _game.Runner.Get<Text>($"Canvas/Stats/Frame/Panel/Trainer/{n}/Value").Value));
+    }
+
+    private static IEnumerable<string> TextsUnder(Engine.Scenes.SceneObject root) =>
+        (root.GetComponent<Text>() is { } text ? [text.Value] : Array.Empty<string>()).Concat(root.Children.SelectMany(TextsUnder));
 }

@@ -1,3 +1,4 @@
+using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Input;
@@ -89,22 +90,30 @@ public sealed class RestartTests : IDisposable
     [InlineData("12,99,3,27,51")]
     [InlineData("12,12,12,12,12")]
     [InlineData("12,40,3,27,40")]
-    public void A_damaged_table_in_the_save_starts_the_round_afresh_instead_of_failing(string table)
+    public void A_damaged_table_in_the_save_starts_the_round_afresh_with_its_bet_and_round_given_back(string table)
     {
         // One deck holds each card once: a repeated card would be paid as a hand no deal can give.
+        // The round's bet left the balance and its round was counted when it was dealt.
         _game.Seed(s =>
         {
             s.SavedGameState = (int)GameStates.SecondDraw;
             s.Cards = table;
             s.CardHistory = table;
-            s.Balance = 700;
+            (s.Balance, s.Bet, s.Rounds) = (700, 100, 4);
         });
 
         _game.Boot();
 
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
-        Assert.Equal(700L, _game.State.Balance);
+        Assert.Equal((800L, 3), (_game.State.Balance, _game.State.Rounds));
+        Assert.Equal("800", _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Balance/Value").Value);
         Assert.Equal("Deal", _game.Caption);
         Assert.All(_game.Cards, c => Assert.False(c.IsShown));
+
+        // Given back once: the saved game agrees, and a relaunch gives nothing more.
+        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
+        Assert.Equal((800L, 3, (int)GameStates.Waiting), (saved.Balance, saved.Rounds, saved.SavedGameState));
+        _game.Restart();
+        Assert.Equal((800L, 3), (_game.State.Balance, _game.State.Rounds));
     }
 }

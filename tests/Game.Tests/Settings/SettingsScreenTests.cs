@@ -186,6 +186,38 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_confirmed_brightness_is_saved_and_darkens_the_table_from_the_first_frame_of_the_next_launch()
+    {
+        _game.Boot();
+        var slider = _game.Runner.Get<Slider>($"{Panel}/BrightnessSlider");
+        Open();
+        slider.Value = slider.MaxValue - 100f;
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(100, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Brightness);
+
+        // A preview dropped with Escape is never written.
+        Open();
+        slider.Value = slider.MaxValue - 30f;
+        _game.Runner.PressKey(Key.Escape);
+        _game.Restart();
+
+        slider = _game.Runner.Get<Slider>($"{Panel}/BrightnessSlider");
+        Assert.Equal(100f / 255f, _game.Runner.Get<Image>("Canvas/Brightness").Color.A, 4);
+        Assert.Equal(slider.MaxValue - 100f, slider.Value, 4);
+    }
+
+    [Fact]
+    public void A_saved_brightness_darker_than_the_slider_reaches_opens_at_the_slider_end()
+    {
+        _game.Seed(s => s.Brightness = 255);
+        _game.Boot();
+
+        var slider = _game.Runner.Get<Slider>($"{Panel}/BrightnessSlider");
+        Assert.Equal(slider.MaxValue / 255f, _game.Runner.Get<Image>("Canvas/Brightness").Color.A, 4);
+        Assert.Equal(slider.MinValue, slider.Value, 4);
+    }
+
+    [Fact]
     public void The_table_keys_do_nothing_while_a_screen_is_open()
     {
         _game.Boot();

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using DeucesWild.StrategyTool;
+using DeucesWild.Tests.Data;
 
 namespace DeucesWild.Tests.Strategy;
 
@@ -44,11 +46,67 @@ public sealed class StrategyCommandTests
         var (jsonCode, json, _) = Run("return", "--table", "800,200,25,15,9,4,4,3,2,1", "--json");
 
         Assert.Equal(StrategyCommand.Ok, code);
-        Assert.Contains("Perfect play returns 100.7620%", output, StringComparison.Ordinal);
+        Assert.Contains("Perfect play returns 100.7620% (1.007620), player edge 0.7620%", output, StringComparison.Ordinal);
+        Assert.Matches(@"(?m)^Standard deviation 5\.08\d\d coins per coin bet", output);
+        Assert.Matches(@"(?m)^  natural royal flush: 1 in 4\d,\d\d\d hands$", output);
+        Assert.Contains("  three of a kind: 1 in 3.5 hands", output, StringComparison.Ordinal);
         Assert.Equal(StrategyCommand.Ok, jsonCode);
         using var document = JsonDocument.Parse(json);
         Assert.Equal(0.9891, document.RootElement.GetProperty("return").GetDouble(), 0.00005);
         Assert.Equal(1.0, document.RootElement.GetProperty("finalHands").EnumerateObject().Sum(h => h.Value.GetProperty("probability").GetDouble()), 12);
+        Assert.Equal(-0.010869, document.RootElement.GetProperty("playerEdge").GetDouble(), 0.0000005);
+        var royal = document.RootElement.GetProperty("finalHands").GetProperty("RoyalFlushNoDeuces");
+        Assert.Equal(1 / royal.GetProperty("probability").GetDouble(), royal.GetProperty("oneIn").GetDouble(), 6);
+    }
+
+    [Fact]
+    public void Many_deals_read_one_a_line_print_what_single_calls_print()
+    {
+        string[] deals = ["2c 2d 5h 6h 7h", "As Ks Qs Js 3d", "3d 8c Jh 5s Kc"];
+        var input = string.Join('\n', deals[0], string.Empty, "  " + deals[1] + "  ", deals[2]);
+
+        var (code, text, _) = RunWith(input, "hold", "--table", "800,200,25,15,9,4,4,3,2,1");
+        var (jsonCode, jsonLines, _) = RunWith(input, "hold", "--json", "--table", "800,200,25,15,9,4,4,3,2,1");
+
+        Assert.Equal(StrategyCommand.Ok, code);
+        Assert.Equal(string.Concat(deals.Select(d => Run(["hold", .. d.Split(' '), "--table", "800,200,25,15,9,4,4,3,2,1"]).Output)), text);
+        Assert.Equal(StrategyCommand.Ok, jsonCode);
+        var lines = jsonLines.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(deals.Length, lines.Length);
+        for (var i = 0; i < deals.Length; i++)
+        {
+            var single = Run(["hold", .. deals[i].Split(' '), "--json", "--table", "800,200,25,15,9,4,4,3,2,1"]).Output;
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(single), JsonNode.Parse(lines[i])), $"deal {deals[i]}");
+        }
+    }
+
+    [Fact]
+    public void A_bad_line_of_a_batch_is_named_and_the_others_still_get_their_results()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "deals.txt");
+        File.WriteAllText(path, "2c 2d 5h 6h 7h\n2c 2d 5h 6h\nAs Ks Qs Js 3d\n");
+
+        var (code, output, errors) = Run("hold", "--file", path);
+
+        Assert.Equal(StrategyCommand.BadInput, code);
+        Assert.Contains("error: line 2: a hand is 5 cards, not 4", errors, StringComparison.Ordinal);
+        Assert.Equal(["Deal 2c 2d 5h 6h 7h", "Deal As Ks Qs Js 3d"], output.Split('\n').Where(l => l.StartsWith("Deal", StringComparison.Ordinal)).Select(l => l[..19]));
+    }
+
+    [Fact]
+    public void Session_prints_its_outlook_as_text_and_json()
+    {
+        var (code, output, _) = Run("session", "--bankroll", "2000", "--bet", "5", "--hands", "1000");
+        var (jsonCode, json, _) = Run("session", "--bankroll", "10", "--bet", "10", "--hands", "2", "--json");
+
+        Assert.Equal(StrategyCommand.Ok, code);
+        Assert.Contains("1,000 hands at 5 coins from 2,000 coins", output, StringComparison.Ordinal);
+        Assert.Matches(@"(?m)^Chance of losing it all: 0\.0000%", output);
+        Assert.Matches(@"(?m)^Balance after the last hand: 10th percentile 1,\d{3}, median 1,\d{3}, 90th percentile 2,\d{3} coins$", output);
+        Assert.Equal(StrategyCommand.Ok, jsonCode);
+        using var document = JsonDocument.Parse(json);
+        Assert.InRange(document.RootElement.GetProperty("ruinChance").GetDouble(), 0.546897 * 1.28, 0.546897 * 1.29);
     }
 
     [Theory]
@@ -62,6 +120,13 @@ public sealed class StrategyCommandTests
     [InlineData("return 2c", "return takes no cards")]
     [InlineData("play", "unknown command \"play\"")]
     [InlineData("", "say what to work out")]
+    [InlineData("hold 2c 2d 5h 6h 7h --file deals.txt", "not both")]
+    [InlineData("hold --file no/such/folder/deals.txt", "cannot read no/such/folder/deals.txt")]
+    [InlineData("hold", "no deals")]
+    [InlineData("session --bet 5 --hands 10", "'--bankroll' is required")]
+    [InlineData("session --bankroll 100 --bet 0 --hands 10", "--bet is a whole number of coins, 1 or more")]
+    [InlineData("session --bankroll 100 --bet 5 --hands 2000000", "--hands is from 0 to 1,000,000")]
+    [InlineData("session --bankroll lots --bet 5 --hands 10", "lots")]
     public void Bad_input_is_named_and_exits_with_2(string args, string message)
     {
         var (code, output, errors) = Run(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -71,11 +136,14 @@ public sealed class StrategyCommandTests
         Assert.Contains(message, errors, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Output, string Errors) Run(params string[] args)
+    private static (int Code, string Output, string Errors) Run(params string[] args) => RunWith(string.Empty, args);
+
+    private static (int Code, string Output, string Errors) RunWith(string input, params string[] args)
     {
+        using var reader = new StringReader(input);
         using var output = new StringWriter();
         using var errors = new StringWriter();
-        var code = StrategyCommand.Run(args, output, errors);
+        var code = StrategyCommand.Run(args, reader, output, errors);
         return (code, output.ToString(), errors.ToString());
     }
 }

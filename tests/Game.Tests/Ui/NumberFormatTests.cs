@@ -50,6 +50,24 @@ public sealed class NumberFormatTests : IDisposable
     }
 
     [Theory]
+    [InlineData(99_999L, "99,999")]
+    [InlineData(12_345_678L, "12M")]
+    [InlineData(99_999_999_999L, "99,999M")]
+    [InlineData(100_000_000_000L, "100B")]
+    [InlineData(99_999_999_999_999L, "99,999B")]
+    [InlineData(100_000_000_000_000L, "100T")]
+    [InlineData(long.MaxValue, "9,223,372T")]
+    [InlineData(-150_000L, "-150,000")]
+    public void The_compact_form_goes_on_to_billions_and_trillions_in_either_layout(long input, string shown)
+    {
+        foreach (var orientation in new[] { 0, 1 })
+        {
+            NumberFormat.CurrentOrientation = orientation;
+            Assert.Equal(shown, NumberFormat.ToCompactFormat(input));
+        }
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(-1)]
     public void Any_non_zero_orientation_shortens(int orientation)

@@ -44,6 +44,12 @@ public sealed class SaturatingTests
     public void Counts_stop_at_the_largest_count(int count, int next) => Assert.Equal(next, Saturating.Increment(count));
 
     [Theory]
+    [InlineData(long.MaxValue, long.MaxValue)]
+    [InlineData(long.MaxValue - 1, long.MaxValue)]
+    [InlineData((long)int.MaxValue, int.MaxValue + 1L)]
+    public void Wide_counts_stop_at_the_largest_count(long count, long next) => Assert.Equal(next, Saturating.Increment(count));
+
+    [Theory]
     [InlineData(int.MinValue, 1, int.MinValue)]
     [InlineData(int.MaxValue, -1, int.MaxValue)]
     [InlineData(7, 3, 4)]

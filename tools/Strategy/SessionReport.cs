@@ -1,0 +1,34 @@
+using DeucesWild.Strategy;
+
+namespace DeucesWild.StrategyTool;
+
+/// <summary>Where a session of perfect play ends, as text or as JSON.</summary>
+internal static class SessionReport
+{
+    public static void Write(TextWriter output, PayValues pays, SessionOutcome outcome)
+    {
+        output.WriteLine(Invariant.Text($"Pay table {pays.Key}: {outcome.Hands:N0} hands at {outcome.Bet:N0} coins from {outcome.Bankroll:N0} coins"));
+        output.WriteLine(Invariant.Text($"Chance of losing it all: {outcome.RuinChance * 100:F4}% ({outcome.RuinChance:G6})"));
+        output.WriteLine(Invariant.Text($"Balance after the last hand: 10th percentile {outcome.Low10:N0}, median {outcome.Median:N0}, 90th percentile {outcome.High90:N0} coins"));
+        output.WriteLine(Invariant.Text($"Expected balance {outcome.ExpectedBalance:N2} coins"));
+        output.WriteLine(Invariant.Text($"Left out as too small to matter: {outcome.DroppedMass:G3} of the probability"));
+    }
+
+    public static void WriteJson(TextWriter output, PayValues pays, SessionOutcome outcome) =>
+        JsonText.Write(output, writer =>
+        {
+            writer.WriteStartObject();
+            writer.WriteString("payTable", pays.Key);
+            writer.WriteNumber("bankroll", outcome.Bankroll);
+            writer.WriteNumber("bet", outcome.Bet);
+            writer.WriteNumber("hands", outcome.Hands);
+            writer.WriteNumber("ruinChance", outcome.RuinChance);
+            writer.WriteNumber("percentile10", outcome.Low10);
+            writer.WriteNumber("median", outcome.Median);
+            writer.WriteNumber("percentile90", outcome.High90);
+            writer.WriteNumber("expectedBalance", outcome.ExpectedBalance);
+            writer.WriteNumber("droppedMass", outcome.DroppedMass);
+            writer.WriteEndObject();
+        });
+
+}
