@@ -1,5 +1,6 @@
 using System.Reflection;
 using DeucesWild.Data;
+using DeucesWild.Strategy;
 using Engine.Scenes;
 using Engine.Services;
 using Kelvo.Events;
@@ -21,13 +22,17 @@ public static class GameHost
         [typeof(Component).Assembly, typeof(ActionEvent).Assembly, typeof(GameHost).Assembly];
 
     /// <summary>The game's own services a host must install (<see cref="Configure"/> does) before the first scene.</summary>
-    public static IReadOnlyList<Type> RequiredServices { get; } = [typeof(SaveStore)];
+    public static IReadOnlyList<Type> RequiredServices { get; } = [typeof(SaveStore), typeof(StrategyService)];
 
-    /// <summary>Puts the game's stores over <paramref name="dataFolder"/> into the services.</summary>
+    /// <summary>
+    /// Puts the game's stores and the analyzer over <paramref name="dataFolder"/> into the services. The
+    /// analyzer does no work until a scene first asks it for a hint or a return.
+    /// </summary>
     public static EngineServices Configure(EngineServices services, string dataFolder, string assetRoot)
     {
         services.DataFolder = dataFolder;
-        SaveServices.Install(services, assetRoot);
+        var store = SaveServices.Install(services, assetRoot);
+        services.Register(new StrategyService(dataFolder, store.Password));
         return services;
     }
 }

@@ -43,7 +43,7 @@ public static class SaveServices
         }
     }
 
-    /// <summary>The run's save store, installed on first use when the host did not (tests, tools).</summary>
+    /// <summary>The run's save store, which the host installed before the first scene.</summary>
     public static SaveStore Store(SceneRuntime runtime) =>
-        runtime.Services.Get<SaveStore>() ?? Install(runtime.Services, runtime.Options.AssetRoot, fileSettings: false);
+        runtime.Services.Get<SaveStore>() ?? throw new InvalidOperationException("The host installed no SaveStore: install the game's services before the first scene runs.");
 }

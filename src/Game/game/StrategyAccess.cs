@@ -1,5 +1,4 @@
 using DeucesWild.Cards;
-using DeucesWild.Data;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 
@@ -8,21 +7,12 @@ namespace DeucesWild.Game;
 /// <summary>The table's side of the analyzer: the run's one service, the dealt cards and the holds in words.</summary>
 public static class StrategyAccess
 {
-    /// <summary>The run's analyzer, made on first use over the data folder; it starts building its table at once.</summary>
+    /// <summary>The run's analyzer, which the host registered; the first call starts building its table.</summary>
     public static StrategyService Service(SceneRuntime runtime)
     {
-        var services = runtime.Services;
-        lock (services)
-        {
-            if (services.Get<StrategyService>() is not { } service)
-            {
-                service = new StrategyService(services.DataFolder, SaveServices.Store(runtime).Password);
-                services.Register(service);
-            }
-
-            service.Start();
-            return service;
-        }
+        var service = runtime.Services.Get<StrategyService>() ?? throw new InvalidOperationException("The host installed no StrategyService: install the game's services before the first scene runs.");
+        service.Start();
+        return service;
     }
 
     /// <summary>The five cards on the table by deck index, or null while a place is empty.</summary>

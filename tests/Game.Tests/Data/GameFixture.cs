@@ -53,6 +53,7 @@ internal sealed class GameFixture : IDisposable
         _runner = _assets.Runner(typeof(GameStateManager).Assembly);
         _runner.Runtime.Services.DataFolder = Folder.Path;
         _runner.Runtime.Services.Log.Sink = (_, line) => Log.Add(line);
+        SaveServices.Install(_runner.Runtime.Services, _assets.Root, fileSettings: false);
         _runner.Load("Main");
         return this;
     }
