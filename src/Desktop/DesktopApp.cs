@@ -196,6 +196,7 @@ internal sealed class DesktopApp
         var recorded = new DrawList { Measure = renderer };
         var shown = new DrawList { Measure = renderer };
         CanvasViewport? shownViewport = null;
+        Engine.Scenes.Scene? shownScene = null;
         while (!Raylib.WindowShouldClose())
         {
             for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
@@ -256,6 +257,14 @@ internal sealed class DesktopApp
             if (frame == 1)
             {
                 log.Info($"first frame drawn {started.Elapsed.TotalMilliseconds:F0} ms after start ({drawer.DrawnObjects} objects)");
+            }
+
+            if (runtime.ActiveScene != shownScene)
+            {
+                // Counted from the process's own start, runtime start-up included: the wait a player feels.
+                shownScene = runtime.ActiveScene;
+                using var self = Process.GetCurrentProcess();
+                log.Info($"scene '{shownScene?.Name}' drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after launch");
             }
 
             if (done && _options.Screenshot is { } file && !SaveScreenshot(file, log))

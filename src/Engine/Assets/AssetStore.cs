@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Loading;
@@ -23,6 +24,7 @@ public sealed class AssetStore
     public T GetData<T>(string name)
         where T : DataAsset => (T)GetData(name, typeof(T));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     public DataAsset GetData(string name, Type expected)
     {
         if (_data.TryGetValue(name, out var cached))

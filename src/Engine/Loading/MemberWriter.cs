@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Engine.Scenes;
@@ -33,6 +34,7 @@ public static class MemberWriter
     }
 
     /// <summary>Fails when a field marked required was left without a value by the file.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     public static void CheckRequired(object target, ValueContext context)
     {
         for (var t = target.GetType(); t is not null && t != typeof(object); t = t.BaseType)
@@ -58,6 +60,8 @@ public static class MemberWriter
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     public static MemberInfo? Find(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)

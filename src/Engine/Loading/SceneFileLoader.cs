@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Scenes;
@@ -73,6 +74,7 @@ public sealed class SceneFileLoader
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private SceneObject Build(ObjectDefinition def, SceneObject? parent, List<(Component, ComponentDefinition, SceneObject)> pending, Dictionary<SceneObject, SceneObject>? remap = null)
     {
         var obj = new SceneObject(_runtime, def.Name) { Rect = def.Rect, ScaleX = def.Scale.X, ScaleY = def.Scale.Y };

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Assets;
 using Engine.Scenes;
@@ -10,6 +11,7 @@ public sealed class TypeRegistry
     private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
     private readonly HashSet<string> _ambiguous = new(StringComparer.Ordinal);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     public TypeRegistry(IEnumerable<Assembly> assemblies)
     {
         foreach (var assembly in assemblies.Append(typeof(TypeRegistry).Assembly).Distinct())

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -26,6 +27,8 @@ public static class ValueConverter
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private static object? ConvertCore(JsonNode? node, Type type, ValueContext context, string field)
     {
         if (node is null)
@@ -268,6 +271,7 @@ public static class ValueConverter
         return calls;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private static EditorCall ResolveCall(string target, string method, JsonNode? arg, bool hasArg, Type? valueType, ValueContext context, string field)
     {
         var (path, typeName) = SplitReference(target);

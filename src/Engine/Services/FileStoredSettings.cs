@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Unicode;
@@ -67,7 +68,7 @@ public sealed class FileStoredSettings : IStoredSettings
                 json[key] = value;
             }
 
-            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(json));
+            AtomicFile.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(json.ToJsonString()));
             _dirty = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -10,7 +10,7 @@ namespace DeucesWild.Game;
 /// <summary>
 /// The bet's increase and decrease controls: one step at a press and one more every
 /// <c>betInterval</c> while the control is held, within the balance and the upper limit, between
-/// rounds only.
+/// rounds only (<see cref="BetWindow"/>).
 /// </summary>
 public sealed class GameBetManager : Component
 {
@@ -36,7 +36,7 @@ public sealed class GameBetManager : Component
 
     public void IncreaseBet()
     {
-        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
         {
             return;
         }
@@ -68,7 +68,7 @@ public sealed class GameBetManager : Component
 
     public void DecreaseBet()
     {
-        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
         {
             return;
         }

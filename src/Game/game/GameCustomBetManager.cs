@@ -29,11 +29,25 @@ public sealed class GameCustomBetManager : Component
     [EditorField]
     private string numpadTitle = string.Empty;
 
+    private bool _hintOpen;
+
     protected override void Start()
     {
         EventGame.GameStateChanged.AddListener(GameStateChanged);
         changeButton?.OnClick.AddListener(ChangeBet);
-        tapToEdit?.SetActive(GameStateHelper.CurrentGameState == GameStates.Waiting);
+        _hintOpen = BetWindow.IsOpen(Runtime.Services.Settings);
+        tapToEdit?.SetActive(_hintOpen);
+    }
+
+    /// <summary>The one-press setting can be switched at the end of a round, which no state change announces.</summary>
+    protected override void Update()
+    {
+        var open = BetWindow.IsOpen(Runtime.Services.Settings);
+        if (open != _hintOpen)
+        {
+            _hintOpen = open;
+            tapToEdit?.SetActive(open);
+        }
     }
 
     protected override void OnDestroyed()
@@ -44,8 +58,10 @@ public sealed class GameCustomBetManager : Component
 
     private void GameStateChanged(EventParameter param)
     {
-        var waiting = ParameterExtensions.IsParameterOfType<GameStateEventParameter>(param) is { State: GameStates.Waiting };
-        if (waiting)
+        var open = ParameterExtensions.IsParameterOfType<GameStateEventParameter>(param) is { } change
+            && BetWindow.IsOpen(change.State, Runtime.Services.Settings);
+        _hintOpen = open;
+        if (open)
         {
             tapToEdit?.SetActive(true);
         }
@@ -57,7 +73,7 @@ public sealed class GameCustomBetManager : Component
 
     private void ChangeBet()
     {
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        if (BetWindow.IsOpen(Runtime.Services.Settings))
         {
             numpadWindow?.Show(0, minimumBet, GetMaxBet(), ChangeBetCallback, numpadTitle);
         }
@@ -65,7 +81,7 @@ public sealed class GameCustomBetManager : Component
 
     private void ChangeBetCallback(int newBet)
     {
-        if (GameStateHelper.CurrentGameState != GameStates.Waiting || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
         {
             return;
         }

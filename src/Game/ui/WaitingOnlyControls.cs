@@ -6,8 +6,8 @@ namespace DeucesWild.Ui;
 
 /// <summary>
 /// Controls that only act between rounds (the bet's) look it: every button on this object and under
-/// it shows its disabled tint outside <see cref="GameStates.Waiting"/>, so a press that would do
-/// nothing is not offered.
+/// it shows its disabled tint while <see cref="BetWindow"/> is shut, so a press that would do nothing
+/// is not offered.
 /// </summary>
 public sealed class WaitingOnlyControls : Component
 {
@@ -18,7 +18,7 @@ public sealed class WaitingOnlyControls : Component
 
     protected override void Update()
     {
-        var open = GameStateHelper.CurrentGameState == GameStates.Waiting;
+        var open = BetWindow.IsOpen(Runtime.Services.Settings);
         if (open == _open)
         {
             return;

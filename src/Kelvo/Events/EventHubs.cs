@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kelvo.Events;
@@ -7,6 +8,8 @@ public static class EventHubs
 {
     private const BindingFlags Statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The published build keeps the game's own assemblies whole, so every hub and its members are there.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, so every hub and its members are there.")]
     public static IEnumerable<(string Name, object Event)> EventsIn(IEnumerable<Assembly> assemblies)
     {
         foreach (var hub in assemblies.Distinct().SelectMany(a => a.GetTypes()).Where(t => t.IsAbstract && t.IsSealed && !t.IsGenericTypeDefinition))

@@ -37,6 +37,51 @@ public sealed class BetControlsTests : IDisposable
         Assert.All(BetButtons, path => Assert.True(_game.Runner.Get<Button>(path).Interactable, path));
     }
 
+    /// <summary>With the next press dealing at once, the finished round is the only moment to set the bet.</summary>
+    [Theory]
+    [InlineData(0, "Up", 150L)]
+    [InlineData(1, "Equals", 150L)]
+    [InlineData(0, "Canvas/Readouts/Bet/Increase", 150L)]
+    [InlineData(1, "Canvas/Readouts/Bet/Decrease", 50L)]
+    [InlineData(0, "B 1 2 0", 120L)]
+    [InlineData(1, "Canvas/Readouts/Bet 3 0 0", 300L)]
+    public void With_one_press_the_bet_changes_on_a_finished_round_and_the_next_press_deals_it(int orientation, string controls, long bet)
+    {
+        _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.BetIncrement) = (orientation, 1000, 100, 50));
+        _game.Boot();
+        _game.Runner.PressKey(Key.N);
+        _game.WillDraw("3S 5H 8C JD KS").PressDeal();
+        _game.FinishReveal();
+        _game.WillDraw("4C 6D 9H 10S QC").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.Step();
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        Assert.All(BetButtons, path => Assert.True(_game.Runner.Get<Button>(path).Interactable, path));
+        Assert.True(_game.Runner.Find("Canvas/Readouts/Bet/EditHint").ActiveInHierarchy);
+
+        foreach (var control in controls.Split(' '))
+        {
+            if (control.Contains('/', StringComparison.Ordinal))
+            {
+                _game.Runner.Click(control);
+            }
+            else
+            {
+                _game.Runner.PressKey(Enum.Parse<Key>(char.IsDigit(control[0]) ? "D" + control : control));
+            }
+        }
+
+        if (_game.Runner.Get<NumpadWindow>("Canvas/Numpad").IsShown)
+        {
+            _game.Runner.PressKey(Key.Enter);
+        }
+
+        Assert.Equal(bet, _game.State.Bet);
+        _game.WillDraw("5C 7D 9S JH KC").PressDeal();
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+        Assert.Equal((bet, 900L - bet), (_game.State.Bet, _game.State.Balance));
+    }
+
     [Fact]
     public void The_bet_pad_names_what_is_typed_and_its_range()
     {
