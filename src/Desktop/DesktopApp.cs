@@ -191,7 +191,7 @@ internal sealed class DesktopApp
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
         var stats = new FrameStats();
         var sizing = new WindowSizing();
-        var activity = new ScreenActivityLog(log);
+        var rest = new ScreenRestLog(log);
         var pacer = new FramePacer();
         var recorded = new DrawList { Measure = renderer };
         var shown = new DrawList { Measure = renderer };
@@ -238,7 +238,7 @@ internal sealed class DesktopApp
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.
                 stats.Add(Stopwatch.GetElapsedTime(work).TotalMilliseconds);
-                activity.Skipped(frame);
+                rest.Skipped(frame);
                 pacer.Idle(runtime.MainThread);
                 continue;
             }
@@ -277,7 +277,7 @@ internal sealed class DesktopApp
             Raylib.EndDrawing();
             (shown, recorded) = (recorded, shown);
             shownViewport = viewport;
-            activity.Repainted(runtime);
+            rest.Repainted();
             if (done)
             {
                 break;

@@ -72,7 +72,7 @@ start_game() {
     wait_line "first frame drawn"
     wid=$(timeout 30 xdotool search --sync --onlyvisible --name "Deuces Wild" | head -n 1)
     xdotool windowfocus --sync "$wid"
-    wait_line "scene '$start_scene' shown"
+    wait_line "scene '$start_scene' drawn"
     wait_rest
 }
 
