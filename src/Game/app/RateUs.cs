@@ -2,14 +2,23 @@ using Engine.Scenes;
 
 namespace DeucesWild.App;
 
-/// <summary>Opens the game's page in the app store.</summary>
+/// <summary>Opens the game's page in the app store; with a page opener, a page that cannot open is told.</summary>
 public sealed class RateUs : Component
 {
+    [EditorField]
+    private WebPageOpener? pageOpener;
+
     public void Rate()
     {
-        if (StorePage(AppConfiguration.Of(Runtime).StoreAddress, Runtime.Services.ApplicationId) is { } page)
+        var configured = AppConfiguration.Of(Runtime).StoreAddress;
+        var page = StorePage(configured, Runtime.Services.ApplicationId);
+        if (pageOpener is not null)
         {
-            Runtime.Services.UrlOpener.Open(page);
+            pageOpener.Open(page, configured);
+        }
+        else if (page is not null)
+        {
+            Runtime.Services.UrlOpener.Open(page, static () => { });
         }
     }
 

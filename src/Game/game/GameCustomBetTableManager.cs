@@ -39,12 +39,14 @@ public sealed class GameCustomBetTableManager : Component
     private int _shownStep;
     private bool _isChosen;
 
+    private int[]? UsableTable => betTable is { IsValid: true } ? betTable.Table : null;
+
     /// <summary>The step the read-out shows: what OK would leave in force.</summary>
     public int ShownStep => _shownStep;
 
-    public void IncreaseBet() => StepTo(Neighbour(_shownStep, 1));
+    public void IncreaseBet() => StepTo(TableStep.Neighbour(UsableTable, _shownStep, 1));
 
-    public void DecreaseBet() => StepTo(Neighbour(_shownStep, -1));
+    public void DecreaseBet() => StepTo(TableStep.Neighbour(UsableTable, _shownStep, -1));
 
     /// <summary>A step typed on the pad: it becomes the one shown, and the arrows go on from it.</summary>
     public void ChooseStep(int step)
@@ -101,38 +103,6 @@ public sealed class GameCustomBetTableManager : Component
 
         Play(betOK);
         ChooseStep(step);
-    }
-
-    // An entry of the table steps to its neighbour in table order; a step off the table to the first
-    // entry above it, or the last one below it.
-    private int? Neighbour(int step, int direction)
-    {
-        if (betTable is not { IsValid: true, Table: { } table })
-        {
-            return null;
-        }
-
-        var index = Array.IndexOf(table, step);
-        if (index >= 0)
-        {
-            var next = index + direction;
-            return next >= 0 && next < table.Length ? table[next] : null;
-        }
-
-        int? found = null;
-        foreach (var entry in table)
-        {
-            if (direction > 0 ? entry > step : entry < step)
-            {
-                found = entry;
-                if (direction > 0)
-                {
-                    break;
-                }
-            }
-        }
-
-        return found;
     }
 
     private void UpdateDisplay()

@@ -17,6 +17,9 @@ public sealed class TrainerMode : Component
     /// <summary>The stored setting: 1 when the trainer is on.</summary>
     public const string SettingKey = "TrainerMode";
 
+    /// <summary>The stored setting: the threshold in hundredths of a coin per coin bet, 1 to 100.</summary>
+    public const string ThresholdKey = "TrainerThreshold";
+
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
 
@@ -33,7 +36,7 @@ public sealed class TrainerMode : Component
     [EditorField]
     private MessageType messageType = MessageType.B;
 
-    /// <summary>How far below the best hold, in coins per coin bet, a hold may fall before the trainer speaks.</summary>
+    /// <summary>How far below the best hold, in coins per coin bet, a hold may fall before the trainer speaks, unless the player chose another.</summary>
     [EditorField]
     private float threshold = 0.01f;
 
@@ -52,6 +55,10 @@ public sealed class TrainerMode : Component
     private Judgement? _pending;
 
     public bool IsOn => Runtime.Services.Settings.GetInt(SettingKey, 0) != 0;
+
+    /// <summary>The threshold in force, in hundredths: the player's, or the default when none (or a damaged one) is stored.</summary>
+    public int ThresholdHundredths =>
+        Runtime.Services.Settings.GetInt(ThresholdKey, 0) is >= 1 and <= 100 and var chosen ? chosen : (int)MathF.Round(threshold * 100f);
 
     public TrainerStatsModel Record { get; private set; } = new();
 
@@ -122,7 +129,7 @@ public sealed class TrainerMode : Component
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
         var shortfall = holds[0].ExpectedValue - held.ExpectedValue;
-        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall > threshold);
+        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall > ThresholdHundredths / 100f);
     }
 
     private void Remember(Judgement? judgement)

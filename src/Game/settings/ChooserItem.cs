@@ -28,6 +28,7 @@ public abstract class ChooserItem<TProfile, TValue> : ListingItem<TProfile>
     private GameStateVariable? gameStateVariable;
 
     private bool _selected;
+    private bool _listening;
 
     public bool IsSelected => _selected;
 
@@ -41,6 +42,7 @@ public abstract class ChooserItem<TProfile, TValue> : ListingItem<TProfile>
 
     public override void UpdateDisplay(TProfile item)
     {
+        Listen();
         if (displayImage is not null)
         {
             displayImage.Sprite = Fill(item);
@@ -73,18 +75,28 @@ public abstract class ChooserItem<TProfile, TValue> : ListingItem<TProfile>
 
     protected abstract TValue UsedValue(GameStateVariable state);
 
-    // From creation rather than the first frame: the rows sit in a closed window when the screen
-    // first announces its choice, and must hear it.
-    protected override void OnCreated()
+    // A row listens from the moment it is given its value, before its first frame: the rows sit in a
+    // closed window when the screen first announces its choice, and must hear it. The hidden template
+    // the rows are copied from is never given one, so it never answers for the value it defaults to.
+    private void Listen()
     {
+        if (_listening)
+        {
+            return;
+        }
+
+        _listening = true;
         SelectEvent.AddListener(SelectionChanged);
         SaveEvent.AddListener(Save);
     }
 
     protected override void OnDestroyed()
     {
-        SelectEvent.RemoveListener(SelectionChanged);
-        SaveEvent.RemoveListener(Save);
+        if (_listening)
+        {
+            SelectEvent.RemoveListener(SelectionChanged);
+            SaveEvent.RemoveListener(Save);
+        }
     }
 
     private void SelectionChanged(EventParameter param)

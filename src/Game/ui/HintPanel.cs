@@ -132,7 +132,7 @@ public sealed class HintPanel : Component
         var bet = gameStateVariable.Bet;
         if (title is not null)
         {
-            title.Value = string.Format(CultureInfo.CurrentCulture, titleFormat, bet);
+            title.Value = string.Format(CultureInfo.CurrentCulture, titleFormat, NumberFormat.Full(bet));
         }
 
         for (var i = 0; i < holdTexts.Length; i++)

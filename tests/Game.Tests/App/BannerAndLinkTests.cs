@@ -38,6 +38,23 @@ public sealed class BannerAndLinkTests : IDisposable
         AssertClearOfTheGame();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_idle_ad_components_sit_with_the_others_and_ask_the_provider_for_nothing(int orientation)
+    {
+        var ads = new LocalAdPlatform(_game.Runner.Runtime) { LoadDelay = TimeSpan.Zero };
+        _game.Runner.Runtime.Services.Register<IAdPlatform>(ads);
+        _game.Seed(m => m.Orientation = orientation);
+        _game.Boot();
+        _game.Runner.Step(3);
+
+        Assert.NotNull(_game.Runner.Get<BannerAds>("Game/Ads"));
+        Assert.Same(_game.Runner.Get<DeucesWild.Game.GamePlayManager>("Game/Round"), _game.Runner.Get<MultiAdsManager>("Game/Ads").GamePlayManager);
+        Assert.Equal(["house-banner-standard", "house-video-rewarded"], ads.AdUnits);
+        Assert.Equal(1, Banners());
+    }
+
     /// <summary>The banner covers neither the pay table nor any control that can be pressed.</summary>
     private void AssertClearOfTheGame()
     {
@@ -62,13 +79,59 @@ public sealed class BannerAndLinkTests : IDisposable
     [Fact]
     public void The_links_on_the_game_over_screen_open_the_store_page_and_the_privacy_policy()
     {
-        _game.Seed(m => (m.Balance, m.Bet) = (0, 0));
-        _game.Runner.Runtime.Services.ApplicationId = "com.kelvo.deuces";
-        _game.Boot();
+        var opened = BootOnGameOver("https://store.kelvo.net/details", "https://deuceswild.kelvo.net/privacy", fails: false);
+
         _game.Runner.Click("Canvas/GameOver/Panel/Rate");
         _game.Runner.Click("Canvas/GameOver/Panel/Privacy");
+        _game.Runner.Step();
 
-        var opened = ((RecordingUrlOpener)_game.Runner.Runtime.Services.UrlOpener).Opened.Select(u => u.AbsoluteUri);
-        Assert.Equal(["https://store.example/details?id=com.kelvo.deuces", "https://deuceswild.example/privacy"], opened);
+        Assert.Equal(["https://store.kelvo.net/details?id=com.kelvo.deuces", "https://deuceswild.kelvo.net/privacy"], opened.Opened.Select(u => u.AbsoluteUri));
+        Assert.Empty(ShownMessages());
     }
+
+    [Theory]
+    [InlineData("Rate", null, null, false, "https://store.example/PLACEHOLDER-store-page?id=com.kelvo.deuces", 0)]
+    [InlineData("Privacy", null, null, false, "https://deuceswild.example/PLACEHOLDER-privacy-policy", 0)]
+    [InlineData("Rate", "https://store.kelvo.net/details", "", true, "https://store.kelvo.net/details?id=com.kelvo.deuces", 1)]
+    [InlineData("Privacy", "https://store.kelvo.net/details", "", false, "(no address)", 0)]
+    [InlineData("Rate", "store page", "", false, "store page", 0)]
+    [InlineData("Privacy", "", "https://policy.invalid/", false, "https://policy.invalid/", 0)]
+    public void A_page_that_cannot_be_opened_is_told_in_a_message_box_naming_its_address(string link, string? store, string? privacy, bool fails, string named, int handedOver)
+    {
+        var opener = BootOnGameOver(store, privacy, fails);
+
+        _game.Runner.Click($"Canvas/GameOver/Panel/{link}");
+        _game.Runner.Step();
+
+        Assert.Equal(handedOver, opener.Opened.Count);
+        var message = Assert.Single(ShownMessages()).Value;
+        Assert.Contains($"The page {named} could not be opened", message, StringComparison.Ordinal);
+
+        // The box goes with its OK and the game-over screen is still there to choose from.
+        _game.Runner.PressKey(Engine.Input.Key.Enter);
+        Assert.Empty(ShownMessages());
+        Assert.True(_game.Runner.Find("Canvas/GameOver").ActiveSelf);
+    }
+
+    /// <summary>Boots onto the game-over screen with these link addresses (null: the shipped ones).</summary>
+    private RecordingUrlOpener BootOnGameOver(string? store, string? privacy, bool fails)
+    {
+        _game.Seed(m => (m.Balance, m.Bet) = (0, 0));
+        _game.Runner.Runtime.Services.ApplicationId = "com.kelvo.deuces";
+        if (store is not null && privacy is not null)
+        {
+            _game.Runner.Runtime.Services.Register(new AppConfiguration { StoreAddress = store, PrivacyPolicyAddress = privacy });
+        }
+
+        var opener = (RecordingUrlOpener)_game.Runner.Runtime.Services.UrlOpener;
+        opener.Fails = fails;
+        _game.Boot();
+        return opener;
+    }
+
+    private List<Engine.Ui.Text> ShownMessages() =>
+        _game.Runner.Find("Canvas/Messages").Children
+            .Where(c => c.Name == "InfoBox" && c.ActiveSelf && !c.IsDestroyRequested)
+            .Select(c => c.Find("Panel/Message")!.GetComponent<Engine.Ui.Text>()!)
+            .ToList();
 }

@@ -16,6 +16,22 @@ public sealed class NumpadTests : IDisposable
     private bool PadOpen => _game.Runner.Find(BetTable.Pad).ActiveInHierarchy;
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_title_the_range_and_every_key_sit_inside_the_pads_panel(int orientation)
+    {
+        _game.Boot(orientation, 5000, 50);
+        _game.Runner.Click(BetTable.Readout);
+
+        var panel = UiTree.CanvasRect(_game.Runner.Find($"{BetTable.Pad}/Panel"));
+        var outside = _game.Runner.Find($"{BetTable.Pad}/Panel").Children
+            .Where(c => UiTree.CanvasRect(c) is var r && (r.X < panel.X || r.Y < panel.Y || r.Right > panel.Right || r.Bottom > panel.Bottom))
+            .Select(c => c.Name);
+        Assert.Empty(outside);
+        Assert.Equal(("BET", "10 – 5,000"), (_game.Runner.Get<Text>($"{BetTable.Pad}/Panel/Title").Value, _game.Runner.Get<Text>($"{BetTable.Pad}/Panel/Range").Value));
+    }
+
+    [Theory]
     [InlineData(0, "0 0 7", "7", 10L)]
     [InlineData(1, "9 9 9 9", "5,000", 5000L)]
     [InlineData(0, "7 Del", "0", 10L)]

@@ -16,7 +16,7 @@ public sealed class HintPlayTests : IDisposable
     [InlineData(1, "GamePortrait")]
     public void H_frames_the_best_hold_and_lists_the_best_holds_in_coins_at_once(int orientation, string scene)
     {
-        _game.Seed(s => s.Orientation = orientation);
+        _game.Seed(s => (s.Orientation, s.Balance, s.Bet) = (orientation, 20000, 10250));
         _game.Boot();
         Assert.Equal(scene, _game.ActiveScene);
         var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
@@ -33,9 +33,9 @@ public sealed class HintPlayTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/Hint/Panel").ActiveSelf);
         Assert.Equal("A\u2660 K\u2660 Q\u2660 J\u2660", Text("Canvas/Hint/Panel/Hold0/Cards"));
         var best = service.Analyze(StrategyTables.Deal("As Ks Qs Js 3d"), StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))!;
-        Assert.Equal($"{best[0].ExpectedValue * 50:N1} coins", Text("Canvas/Hint/Panel/Hold0/Value"));
-        Assert.Equal($"{best[1].ExpectedValue * 50:N1} coins", Text("Canvas/Hint/Panel/Hold1/Value"));
-        Assert.Equal("BEST HOLDS \u00b7 BET 50", Text("Canvas/Hint/Panel/Title"));
+        Assert.Equal($"{best[0].ExpectedValue * 10250:N1} coins", Text("Canvas/Hint/Panel/Hold0/Value"));
+        Assert.Equal($"{best[1].ExpectedValue * 10250:N1} coins", Text("Canvas/Hint/Panel/Hold1/Value"));
+        Assert.Equal("BEST HOLDS \u00b7 BET 10,250", Text("Canvas/Hint/Panel/Title"));
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(i => _game.Runner.Find($"Canvas/Hint/Mark{i}").ActiveSelf));
         var card = _game.Cards[0].SceneObject.WorldRect;
         var mark = _game.Runner.Find("Canvas/Hint/Mark0").WorldRect;

@@ -139,6 +139,105 @@ public sealed class TrainerPlayTests : IDisposable
         Assert.Equal(cost.ToString("N1", System.Globalization.CultureInfo.CurrentCulture), _game.Runner.Get<Text>("Canvas/Stats/Frame/Panel/Trainer/Cost/Value").Value);
     }
 
+    [Theory]
+    [InlineData("", "0.01", null)]
+    [InlineData("+ +", "0.05", 5)]
+    [InlineData("-", "0.01", null)]
+    [InlineData("+ + + + + + + +", "1.00", 100)]
+    [InlineData("+ + + -", "0.05", 5)]
+    public void The_threshold_steps_through_its_table_from_the_default_and_only_ok_stores_it(string presses, string shown, int? stored)
+    {
+        _game.Boot();
+        _game.Runner.PressKey(Key.S);
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _game.Runner.Click($"Canvas/Settings/Frame/Panel/{(press == "+" ? "ThresholdUp" : "ThresholdDown")}");
+        }
+
+        Assert.Equal(shown, _game.Runner.Get<Text>(ThresholdValue).Value);
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Cancel");
+        Assert.Equal(1, Trainer.ThresholdHundredths);
+        _game.Runner.PressKey(Key.S);
+        Assert.Equal("0.01", _game.Runner.Get<Text>(ThresholdValue).Value);
+
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _game.Runner.Click($"Canvas/Settings/Frame/Panel/{(press == "+" ? "ThresholdUp" : "ThresholdDown")}");
+        }
+
+        _game.Runner.PressKey(Key.Enter);
+        _game.Restart();
+        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(TrainerMode.ThresholdKey, -1) is var v and >= 0 ? v : null);
+        Assert.Equal(stored ?? 1, Trainer.ThresholdHundredths);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-3, false)]
+    [InlineData(101, false)]
+    [InlineData(100, true)]
+    public void A_mild_mistake_is_questioned_below_the_threshold_chosen_and_let_through_above_it(int stored, bool lenient)
+    {
+        var settings = _game.Runner.Runtime.Services.Settings;
+        settings.SetInt(TrainerMode.SettingKey, 1);
+        settings.SetInt(TrainerMode.ThresholdKey, stored);
+        _game.Boot();
+        WaitForAnalyzer();
+        Deal("2C 7H 8D JS KC");
+
+        // A hold that gives away a little, more than the default allows and less than a coin per coin bet.
+        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
+        var holds = service.Analyze(DeucesWild.Tests.Strategy.StrategyTables.Deal("2c 7h 8d Js Kc"), DeucesWild.Tests.Strategy.StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))!;
+        var mild = holds.First(h => holds[0].ExpectedValue - h.ExpectedValue is > 0.05 and < 0.95);
+        foreach (var card in Enumerable.Range(0, 5))
+        {
+            if (((mild.HeldMask & (1 << card)) != 0) != _game.Cards[card].IsHeld)
+            {
+                _game.Runner.PressKey(Key.D1 + card);
+            }
+        }
+
+        _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
+
+        Assert.Equal(lenient ? 0 : 1, Questions().Count);
+        Assert.Equal(lenient ? GameStates.SecondDraw : GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_sign_on_the_table_shows_while_the_trainer_is_on_with_its_threshold(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        Assert.False(_game.Runner.Find("Canvas/Trainer/Sign").ActiveInHierarchy);
+
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.Click(TrainerRow);
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/ThresholdUp");
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.Step();
+
+        Assert.True(_game.Runner.Find("Canvas/Trainer/Sign").ActiveInHierarchy);
+        Assert.Equal("TRAINER ON · warns above 0.02 per coin bet", _game.Runner.Get<Text>("Canvas/Trainer/Sign/Text").Value);
+        var sign = UiTree.CanvasRect(_game.Runner.Find("Canvas/Trainer/Sign"));
+        var covered = _game.Runner.Find("Canvas").GetComponentsInChildren<Button>(includeInactive: false)
+            .Where(b => b.SceneObject.ActiveInHierarchy && UiTree.CanvasRect(b.SceneObject).Overlaps(sign))
+            .Concat<Engine.Scenes.Component>(_game.Cards.Where(c => UiTree.CanvasRect(c.SceneObject).Overlaps(sign)))
+            .Select(c => c.SceneObject.Path);
+        Assert.Empty(covered);
+
+        _game.Restart();
+        Assert.True(_game.Runner.Find("Canvas/Trainer/Sign").ActiveInHierarchy);
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.Click(TrainerRow);
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.Step();
+        Assert.False(_game.Runner.Find("Canvas/Trainer/Sign").ActiveInHierarchy);
+    }
+
+    private const string ThresholdValue = "Canvas/Settings/Frame/Panel/Threshold/Value";
+
     private const string TrainerRow = "Canvas/Settings/Frame/Panel/Trainer";
 
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");

@@ -5,6 +5,7 @@ using DeucesWild.Settings;
 using DeucesWild.Tests.Play;
 using Engine.Input;
 using Engine.Ui;
+using Kelvo.Events;
 
 namespace DeucesWild.Tests.Settings;
 
@@ -146,6 +147,29 @@ public sealed class SettingsScreenTests : IDisposable
         // Instant: every card is up within the press that dealt them.
         Assert.All(_game.Cards, c => Assert.True(c.IsShown));
         Assert.Equal(("cards/LowPoly/Spades_1.png", "cards/LowPoly/Diamonds_13.png"), (FacePath(0), FacePath(3)));
+    }
+
+    [Fact]
+    public void Ok_announces_the_default_faces_and_back_once_each_the_hidden_template_rows_staying_silent()
+    {
+        _game.Boot();
+        var heard = new List<string>();
+        void Faces(EventParameter p) => heard.Add($"faces {p.IsParameterOfType<IntEventParameter>()?.Value}");
+        void Back(EventParameter p) => heard.Add($"back {p.IsParameterOfType<IntEventParameter>()?.Value}");
+        EventCardSet.Changed.AddListener(Faces);
+        EventDeck.Changed.AddListener(Back);
+        try
+        {
+            Open();
+            _game.Runner.PressKey(Key.Enter);
+        }
+        finally
+        {
+            EventCardSet.Changed.RemoveListener(Faces);
+            EventDeck.Changed.RemoveListener(Back);
+        }
+
+        Assert.Equal(["faces 0", "back 0"], heard);
     }
 
     [Fact]

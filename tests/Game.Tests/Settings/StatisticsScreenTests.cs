@@ -140,4 +140,26 @@ public sealed class StatisticsScreenTests : IDisposable
 
         Assert.True(_game.Runner.RunUntil(() => _game.ActiveScene == switched, 600));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_close_button_is_centred_below_every_row_and_the_trainer_rows_are_written_like_the_others(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        _game.Runner.PressKey(Key.T);
+
+        var panel = UiTree.CanvasRect(_game.Runner.Find(Rows));
+        var close = UiTree.CanvasRect(_game.Runner.Find($"{Rows}/Close"));
+        Assert.Equal(panel.X + (panel.Width / 2), close.X + (close.Width / 2), 1);
+        Assert.True(close.Bottom <= panel.Bottom, $"close ends at {close.Bottom}, the panel at {panel.Bottom}");
+
+        var rows = new[] { "Hands/Rows", "Totals/Rows", "Highs/Rows", "Trainer" }
+            .SelectMany(g => _game.Runner.Find($"{Rows}/{g}").Children).ToList();
+        Assert.Equal(25, rows.Count);
+        Assert.Empty(rows.Where(r => UiTree.CanvasRect(r).Overlaps(close)).Select(r => r.Name));
+        var looks = rows.Select(r => (r.Find("Label")!.GetComponent<Text>()!.FontSize, r.Find("Value")!.GetComponent<Text>()!.FontSize, UiTree.CanvasRect(r).Height)).Distinct();
+        Assert.Single(looks);
+    }
 }
