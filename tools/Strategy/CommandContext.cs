@@ -22,4 +22,17 @@ internal sealed record CommandContext(Option<PayValues?> Table, Option<bool> Jso
         Errors.WriteLine("error: " + error);
         return null;
     }
+
+    /// <summary>Works out <paramref name="work"/> for the table asked for and prints it as text or as JSON, as asked.</summary>
+    public int Print<T>(ParseResult parsed, Func<PayValues, T> work, Action<TextWriter, T> asText, Action<TextWriter, T> asJson)
+    {
+        if (PaysOf(parsed) is not { } pays)
+        {
+            return StrategyCommand.Failed;
+        }
+
+        var result = work(pays);
+        (parsed.GetValue(Json) ? asJson : asText)(Output, result);
+        return StrategyCommand.Ok;
+    }
 }

@@ -10,24 +10,7 @@ internal static class ReturnCommand
     {
         var command = new Command("return", "the return, edge, standard deviation and final hands of the pay table under perfect play");
         command.SetAction(parsed =>
-        {
-            if (context.PaysOf(parsed) is not { } pays)
-            {
-                return StrategyCommand.Failed;
-            }
-
-            var figures = TableFigures.Of(OptimalReturnCalculator.Compute(SubHandCounts.Build(), pays));
-            if (parsed.GetValue(context.Json))
-            {
-                ReturnReport.WriteJson(context.Output, figures);
-            }
-            else
-            {
-                ReturnReport.Write(context.Output, figures);
-            }
-
-            return StrategyCommand.Ok;
-        });
+            context.Print(parsed, pays => TableFigures.Of(OptimalReturnCalculator.Compute(SubHandCounts.Build(), pays)), ReturnReport.Write, ReturnReport.WriteJson));
         return command;
     }
 }

@@ -21,25 +21,15 @@ internal static class SessionCommand
             bankroll, bet, hands,
         };
         command.SetAction(parsed =>
-        {
-            if (context.PaysOf(parsed) is not { } pays)
-            {
-                return StrategyCommand.Failed;
-            }
-
-            var figures = TableFigures.Of(OptimalReturnCalculator.Compute(SubHandCounts.Build(), pays));
-            var outcome = SessionOutlook.Compute(figures.Outcomes, parsed.GetValue(bankroll), parsed.GetValue(bet), parsed.GetValue(hands));
-            if (parsed.GetValue(context.Json))
-            {
-                SessionReport.WriteJson(context.Output, pays, outcome);
-            }
-            else
-            {
-                SessionReport.Write(context.Output, pays, outcome);
-            }
-
-            return StrategyCommand.Ok;
-        });
+            context.Print(
+                parsed,
+                pays =>
+                {
+                    var figures = TableFigures.Of(OptimalReturnCalculator.Compute(SubHandCounts.Build(), pays));
+                    return (Pays: pays, Outcome: SessionOutlook.Compute(figures.Outcomes, parsed.GetValue(bankroll), parsed.GetValue(bet), parsed.GetValue(hands)));
+                },
+                (output, session) => SessionReport.Write(output, session.Pays, session.Outcome),
+                (output, session) => SessionReport.WriteJson(output, session.Pays, session.Outcome)));
         return command;
     }
 

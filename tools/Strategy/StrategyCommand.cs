@@ -6,7 +6,8 @@ namespace DeucesWild.StrategyTool;
 
 /// <summary>
 /// "hold" lists the 32 holds of a deal best first (or of every deal read, one a line), "return" the pay
-/// table's figures under perfect play, "session" where a session of perfect play ends. "--table" plays
+/// table's figures under perfect play, "session" where a session of perfect play ends, "chart" the
+/// strategy chart of the table worked out exactly. "--table" plays
 /// another pay table, "--json" prints JSON instead of text.
 /// </summary>
 internal static class StrategyCommand
@@ -15,7 +16,7 @@ internal static class StrategyCommand
     public const int Failed = 1;
     public const int BadInput = 2;
 
-    private const string Commands = "hold, return or session";
+    private const string Commands = "hold, return, session or chart";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, TextReader.Null, output, errors);
 
@@ -36,6 +37,7 @@ internal static class StrategyCommand
             HoldCommand.Create(context),
             ReturnCommand.Create(context),
             SessionCommand.Create(context),
+            ChartCommand.Create(context),
         };
         root.Options.Add(table);
         root.Options.Add(json);

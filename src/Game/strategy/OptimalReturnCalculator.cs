@@ -57,7 +57,7 @@ public static class OptimalReturnCalculator
     }
 
     /// <summary>For every set of cards, the coins paid over all hands that contain it, so a deal needs one number per subset.</summary>
-    private static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
+    internal static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
     {
         var levels = new long[DeckIndex.HandSize + 1][];
         for (var size = 0; size < DeckIndex.HandSize; size++)
@@ -98,14 +98,8 @@ public static class OptimalReturnCalculator
         Span<int> cards = stackalloc int[DeckIndex.HandSize];
         kinds.CardsOf(kind, cards);
         Span<int> ranks = stackalloc int[DealSubsets.Count];
-        DealSubsets.Ranks(cards, ranks);
         Span<long> paid = stackalloc long[DealSubsets.Count];
-        for (var mask = 0; mask < DealSubsets.Count; mask++)
-        {
-            paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
-        }
-
-        DealSubsets.ExcludeOthers(paid);
+        PaidByHold(payLevels, cards, ranks, paid);
 
         Span<long> tieBits = stackalloc long[DeckIndex.HandSize];
         for (var i = 0; i < DeckIndex.HandSize; i++)
@@ -149,6 +143,18 @@ public static class OptimalReturnCalculator
         {
             totals[i] += weight * scale * bestCounts[i];
         }
+    }
+
+    /// <summary>The coins paid over every draw of each of the 32 holds of a deal (cards in rising order).</summary>
+    internal static void PaidByHold(long[][] payLevels, ReadOnlySpan<int> cards, Span<int> ranks, Span<long> paid)
+    {
+        DealSubsets.Ranks(cards, ranks);
+        for (var mask = 0; mask < DealSubsets.Count; mask++)
+        {
+            paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
+        }
+
+        DealSubsets.ExcludeOthers(paid);
     }
 
     /// <summary>The results of one hold: inclusion–exclusion over the cards it throws away.</summary>

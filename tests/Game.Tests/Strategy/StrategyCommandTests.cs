@@ -109,6 +109,25 @@ public sealed class StrategyCommandTests
         Assert.InRange(document.RootElement.GetProperty("ruinChance").GetDouble(), 0.546897 * 1.28, 0.546897 * 1.29);
     }
 
+    [Fact]
+    public void Chart_prints_its_parts_from_four_deuces_down_with_its_return_beside_perfect_plays()
+    {
+        var (code, output, _) = Run("chart", "--table", "800,200,25,15,9,4,4,3,2,1");
+        var (jsonCode, json, _) = Run("chart", "--json");
+
+        Assert.Equal(StrategyCommand.Ok, code);
+        var lines = output.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Matches(@"^Played as written it returns 0\.98\d{4}; perfect play returns 0\.989131; the chart gives up 0\.000\d{3} per coin bet\.$", lines[1]);
+        Assert.Equal(["Four deuces", "Three deuces", "Two deuces", "One deuce", "No deuces"], lines.Where(l => l.EndsWith("deuces", StringComparison.Ordinal) || l == "One deuce"));
+        Assert.Matches(@"^1\. four deuces +48$", lines[Array.IndexOf(lines, "Four deuces") + 1]);
+        Assert.Equal(StrategyCommand.Ok, jsonCode);
+        using var document = JsonDocument.Parse(json);
+        Assert.Equal(1.007620, document.RootElement.GetProperty("perfectReturn").GetDouble(), 0.0000005);
+        Assert.InRange(document.RootElement.GetProperty("cost").GetDouble(), 0, 0.0005);
+        var sections = document.RootElement.GetProperty("sections").EnumerateArray().ToList();
+        Assert.Equal(2_598_960, sections.Sum(s => s.GetProperty("lines").EnumerateArray().Sum(l => l.GetProperty("dealsPlayed").GetInt64())));
+    }
+
     [Theory]
     [InlineData("hold 2c 2d 5h 6h", "a hand is 5 cards, not 4")]
     [InlineData("hold 2c 2d 5h 6h 2c", "2c is dealt twice")]
@@ -123,6 +142,8 @@ public sealed class StrategyCommandTests
     [InlineData("hold 2c 2d 5h 6h 7h --file deals.txt", "not both")]
     [InlineData("hold --file no/such/folder/deals.txt", "cannot read no/such/folder/deals.txt")]
     [InlineData("hold", "no deals")]
+    [InlineData("chart 2c", "chart takes no cards")]
+    [InlineData("chart --table 800,200", "a pay table has 10 pays")]
     [InlineData("session --bet 5 --hands 10", "'--bankroll' is required")]
     [InlineData("session --bankroll 100 --bet 0 --hands 10", "--bet is a whole number of coins, 1 or more")]
     [InlineData("session --bankroll 100 --bet 5 --hands 2000000", "--hands is from 0 to 1,000,000")]
