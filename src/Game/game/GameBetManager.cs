@@ -73,14 +73,16 @@ public sealed class GameBetManager : Component
             return;
         }
 
-        var step = _usedBetControl;
-        if (Saturating.Subtract(state.Bet, step) >= step)
+        // Down reaches the same lowest bet as the number pad, whatever the step.
+        var lowest = state.LowestBet;
+        var candidate = Saturating.Subtract(state.Bet, _usedBetControl);
+        if (candidate >= lowest)
         {
-            Accept(state, Saturating.Subtract(state.Bet, step));
+            Accept(state, candidate);
         }
-        else if (state.Bet > step)
+        else if (state.Bet > lowest)
         {
-            Accept(state, step);
+            Accept(state, lowest);
         }
         else
         {

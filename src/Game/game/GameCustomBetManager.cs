@@ -15,9 +15,6 @@ public sealed class GameCustomBetManager : Component
     private GameStateVariable? gameStateVariable;
 
     [EditorField]
-    private int minimumBet;
-
-    [EditorField]
     private SceneObject? tapToEdit;
 
     [EditorField]
@@ -75,7 +72,7 @@ public sealed class GameCustomBetManager : Component
     {
         if (BetWindow.IsOpen(Runtime.Services.Settings))
         {
-            numpadWindow?.Show(0, minimumBet, GetMaxBet(), ChangeBetCallback, numpadTitle);
+            numpadWindow?.Show(0, GetMinBet(), GetMaxBet(), ChangeBetCallback, numpadTitle);
         }
     }
 
@@ -86,14 +83,16 @@ public sealed class GameCustomBetManager : Component
             return;
         }
 
-        // A bet below one coin would make the next deal free (or pay the player for dealing).
         var candidate = Math.Min(GetMaxBet(), newBet);
-        if (candidate >= 1 && candidate <= state.Balance)
+        if (candidate >= state.LowestBet && candidate <= state.Balance)
         {
             state.Bet = candidate;
             EventCoins.CoinsBetChanged.Raise();
         }
     }
+
+    /// <summary>The lowest bet, the same one Down stops at; the pad shows it as the start of its range.</summary>
+    private int GetMinBet() => (int)Math.Min(gameStateVariable?.LowestBet ?? 1, int.MaxValue);
 
     /// <summary>The balance, saturated to the 32-bit range the pad types in.</summary>
     private int GetMaxBet() => (int)Math.Clamp(gameStateVariable?.Balance ?? 0, 0, int.MaxValue);

@@ -16,6 +16,9 @@ public sealed class GameStateVariable : DataAsset
 
     public long StartingBalance;
     public long StartingBet;
+
+    /// <summary>The table's smallest bet; a smaller balance can still be staked whole.</summary>
+    public long MinimumBet;
     public long Balance;
     public long Bet;
     public long BetIncrement;
@@ -52,6 +55,12 @@ public sealed class GameStateVariable : DataAsset
 
     /// <summary>The table positions held at the last deal or draw, ascending.</summary>
     public string? HeldCards { get; set; }
+
+    /// <summary>
+    /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
+    /// is left, and never below one coin.
+    /// </summary>
+    public long LowestBet => Math.Max(1, Math.Min(MinimumBet, Balance));
 
     public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
 

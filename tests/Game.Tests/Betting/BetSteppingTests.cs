@@ -20,9 +20,12 @@ public sealed class BetSteppingTests : IDisposable
     [InlineData(0, 400, 250, 600, 500, true, 400, "bet_no")]
     [InlineData(1, 400, 50, 300, 1000, true, 300, "bet_ok")]
     [InlineData(0, 120, 50, 1000, 1000, false, 70, "bet_ok")]
-    [InlineData(1, 70, 50, 1000, 1000, false, 50, "bet_ok")]
-    [InlineData(0, 50, 50, 1000, 1000, false, 50, "bet_no")]
-    [InlineData(1, 30, 50, 1000, 1000, false, 30, "bet_no")]
+    [InlineData(1, 70, 50, 1000, 1000, false, 20, "bet_ok")]
+    [InlineData(0, 50, 50, 1000, 1000, false, 10, "bet_ok")]
+    [InlineData(1, 30, 50, 1000, 1000, false, 10, "bet_ok")]
+    [InlineData(0, 10, 50, 1000, 1000, false, 10, "")]
+    [InlineData(1, 5, 50, 5, 1000, false, 5, "")]
+    [InlineData(0, 3, 50, 1000, 1000, false, 3, "")]
     public void A_click_steps_the_bet_within_balance_and_limit(int orientation, long bet, long step, long balance, long limit, bool up, long expected, string sound)
     {
         // The balance is written after the boot: a start-up lowers a bet above the balance.
@@ -30,11 +33,13 @@ public sealed class BetSteppingTests : IDisposable
         _game.SetMaximumBet(limit);
         (_game.State.Balance, _game.State.Bet) = (balance, bet);
         DeucesWild.Events.EventCoins.CoinsBetChanged.Raise();
+        _game.Runner.Step();
 
+        // At the lowest bet the lowering control is greyed, so a click on it is not even a refusal.
         _game.Runner.Click(up ? BetTable.Increase : BetTable.Decrease);
 
         Assert.Equal(expected, _game.State.Bet);
-        Assert.Equal([sound], _game.BetSounds());
+        Assert.Equal(sound.Length == 0 ? [] : [sound], _game.BetSounds());
         Assert.Equal(_game.State.Bet.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Bet/Value").Value);
     }
 

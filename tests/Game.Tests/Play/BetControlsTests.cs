@@ -82,6 +82,31 @@ public sealed class BetControlsTests : IDisposable
         Assert.Equal((bet, 900L - bet), (_game.State.Bet, _game.State.Balance));
     }
 
+    [Theory]
+    [InlineData(0, 1000, 120, "10 – 1,000", 10L)]
+    [InlineData(1, 30, 30, "10 – 30", 10L)]
+    [InlineData(0, 5, 5, "5 – 5", 5L)]
+    public void Down_and_the_pad_share_one_lowest_bet_and_minus_is_greyed_at_it(int orientation, long balance, long bet, string range, long lowest)
+    {
+        _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.BetIncrement) = (orientation, balance, bet, 50));
+        _game.Boot();
+        var minus = _game.Runner.Get<Button>(BetButtons[1]);
+        for (var presses = 0; presses < 10 && minus.Interactable; presses++)
+        {
+            _game.Runner.PressKey(Key.Down);
+        }
+
+        Assert.Equal(lowest, _game.State.Bet);
+        Assert.False(minus.Interactable);
+
+        _game.Runner.PressKey(Key.B);
+        _game.Runner.Step();
+        Assert.Equal(range, _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Range").Value);
+        _game.Runner.PressKey(Key.D1);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(lowest, _game.State.Bet);
+    }
+
     [Fact]
     public void The_bet_pad_names_what_is_typed_and_its_range()
     {
