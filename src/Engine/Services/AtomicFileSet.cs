@@ -21,7 +21,7 @@ public static class AtomicFileSet
         Directory.CreateDirectory(folder);
 
         // A journal left by a write that failed after its point of no return is finished before a new one replaces it.
-        Recover(folder);
+        _ = Recover(folder);
         var written = new List<(string Name, string Temporary)>(files.Count);
         try
         {
@@ -57,24 +57,24 @@ public static class AtomicFileSet
     /// <summary>
     /// Finishes the change of a journal left in <paramref name="folder"/> by an interrupted write; a
     /// journal that cannot be read or names anything but this folder's temporary files is set aside
-    /// unused. Only for the one process that owns the folder.
+    /// unused, and the path of its copy is returned. Only for the one process that owns the folder.
     /// </summary>
-    public static void Recover(string folder)
+    public static string? Recover(string folder)
     {
         var path = Path.Combine(folder, JournalName);
         if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
         {
-            return;
+            return null;
         }
 
         var entries = RegularFile.Read(path, MaxJournalBytes) is { Status: RegularFileStatus.Read, Bytes: { } bytes } ? Parse(bytes) : null;
         if (entries is null)
         {
-            AtomicFile.MoveAside(path, DateTime.UtcNow);
-            return;
+            return AtomicFile.MoveAside(path, DateTime.UtcNow);
         }
 
         Complete(folder, [.. entries.Where(e => RegularFile.IsRegular(Path.Combine(folder, e.Temporary)))]);
+        return null;
     }
 
     private static void Complete(string folder, IReadOnlyList<(string Name, string Temporary)> entries)

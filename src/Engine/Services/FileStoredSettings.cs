@@ -33,6 +33,12 @@ public sealed class FileStoredSettings : IStoredSettings
 
     public string FilePath { get; }
 
+    /// <summary>While set, changes stay in memory and the file is neither written nor moved.</summary>
+    public bool ReadOnly { get; set; }
+
+    /// <summary>Heard with the path of the copy when a file that could not be read is kept aside.</summary>
+    public event Action<string>? KeptAside;
+
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
@@ -50,7 +56,7 @@ public sealed class FileStoredSettings : IStoredSettings
 
     public void Flush()
     {
-        if (!_dirty)
+        if (!_dirty || ReadOnly)
         {
             return;
         }
@@ -77,6 +83,24 @@ public sealed class FileStoredSettings : IStoredSettings
         }
     }
 
+    /// <summary>Keeps a file that could not be read aside now rather than at the next flush; failures are logged.</summary>
+    public void KeepAsideIfUnreadable()
+    {
+        if (!_unreadable || ReadOnly)
+        {
+            return;
+        }
+
+        try
+        {
+            KeepAside();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not keep the unreadable settings file aside: {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
     private void KeepAside()
     {
         var aside = AtomicFile.MoveAside(FilePath, _utcNow());
@@ -84,6 +108,7 @@ public sealed class FileStoredSettings : IStoredSettings
         if (aside is not null)
         {
             _log.Warning($"The settings file could not be read; it was kept as \"{Path.GetFileName(aside)}\".");
+            KeptAside?.Invoke(aside);
         }
     }
 

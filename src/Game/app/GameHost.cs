@@ -32,7 +32,8 @@ public static class GameHost
     {
         services.DataFolder = dataFolder;
         var store = SaveServices.Install(services, assetRoot);
-        services.Register(new StrategyService(dataFolder, store.Password));
+        // Files sealed with another key are left as they are: then nothing is cached either.
+        services.Register(new StrategyService(dataFolder, store.KeyMismatch ? null : store.Password));
         return services;
     }
 }

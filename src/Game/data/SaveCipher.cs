@@ -35,14 +35,19 @@ internal static class SaveCipher
             : throw new CryptographicException("Unexpected ciphertext length.");
     }
 
+    /// <summary>Whether <paramref name="length"/> bytes can be salt, IV and whole blocks of ciphertext.</summary>
+    public static bool HasCipherLength(int length) =>
+        length - SaltSize - IvSize is var cipherLength && cipherLength >= BlockSize && cipherLength % BlockSize == 0;
+
     /// <summary>The plaintext, or null when the data are too short, misaligned, or fail the padding check.</summary>
     public static byte[]? Decrypt(ReadOnlySpan<byte> data, string password)
     {
-        var cipherLength = data.Length - SaltSize - IvSize;
-        if (cipherLength < BlockSize || cipherLength % BlockSize != 0)
+        if (!HasCipherLength(data.Length))
         {
             return null;
         }
+
+        var cipherLength = data.Length - SaltSize - IvSize;
 
         var cipher = CreateCipher(forEncryption: false, DeriveKey(password, data[..SaltSize]), data.Slice(SaltSize, IvSize));
         var output = new byte[cipherLength];

@@ -19,20 +19,29 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The UTF-8 JSON text of a file, or null when any layer does not decode.</summary>
-    public static byte[]? Decode(ReadOnlySpan<byte> file, string password)
+    public static byte[]? Decode(ReadOnlySpan<byte> file, string password) =>
+        Open(file, password, out var json) == SaveFileStatus.Opened ? json : null;
+
+    /// <summary>
+    /// Peels the layers off a file. The outer layers are the same whatever the password, so a file that
+    /// has them but does not decrypt is told apart from one damaged outside the cipher.
+    /// </summary>
+    public static SaveFileStatus Open(ReadOnlySpan<byte> file, string password, out byte[]? json)
     {
-        if (!TryFromBase64(WithoutBom(file), out var encrypted))
+        json = null;
+        if (!TryFromBase64(WithoutBom(file), out var encrypted) || !SaveCipher.HasCipherLength(encrypted.Length))
         {
-            return null;
+            return SaveFileStatus.Damaged;
         }
 
         var plaintext = SaveCipher.Decrypt(encrypted, password);
         if (plaintext is null || !TryFromBase64(plaintext, out var inner))
         {
-            return null;
+            return SaveFileStatus.Locked;
         }
 
-        return WithoutBom(inner).ToArray();
+        json = WithoutBom(inner).ToArray();
+        return SaveFileStatus.Opened;
     }
 
     public static ReadOnlySpan<byte> WithoutBom(ReadOnlySpan<byte> bytes) => bytes.StartsWith(Bom) ? bytes[Bom.Length..] : bytes;

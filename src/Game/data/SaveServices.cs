@@ -10,17 +10,35 @@ namespace DeucesWild.Data;
 /// </summary>
 public static class SaveServices
 {
+    /// <summary>The sealed files of the game, looked at together at start-up: a password that opens none of them is the wrong one.</summary>
+    public static IReadOnlyList<string> SealedFiles { get; } =
+    [
+        Constants.KEY_DATA,
+        Constants.KEY_STATS,
+        Constants.KEY_HIGHSCORE,
+        TrainerStatsModel.Identifier,
+    ];
+
     /// <summary>Installs the stores; the host calls it once, after setting the data folder.</summary>
     public static SaveStore Install(EngineServices services, string assetRoot, bool fileSettings = true, Func<string, string?>? getEnvironment = null)
     {
-        FinishInterruptedWrites(services);
+        var journalCopy = FinishInterruptedWrites(services);
         var store = new SaveStore(services.DataFolder, services.Log) { Encoding = true };
         store.SetPassword(SavePassword.Resolve(assetRoot, services.Log, getEnvironment)?.Value);
+        if (journalCopy is not null)
+        {
+            store.NoteKeptAside(AtomicFileSet.JournalName, journalCopy);
+        }
+
+        SavedFilesCheck.Run(store, SealedFiles, services.Log);
         services.Register(store);
         services.Register<IHighScoreStore>(new HighScoreStore(store));
         if (fileSettings)
         {
-            services.Settings = new FileStoredSettings(services.DataFolder, services.Log);
+            var settings = new FileStoredSettings(services.DataFolder, services.Log) { ReadOnly = store.KeyMismatch };
+            settings.KeptAside += copy => store.NoteKeptAside(FileStoredSettings.FileName, copy);
+            settings.KeepAsideIfUnreadable();
+            services.Settings = settings;
         }
 
         return store;
@@ -29,18 +47,22 @@ public static class SaveServices
     /// <summary>
     /// Completes a save that a crash cut short and removes the temporary files it left, before anything
     /// is read. The host owns the folder by now (one game per data folder), so no other write is live.
+    /// Returns the copy of a journal that could not be read, which was kept aside unused.
     /// </summary>
-    private static void FinishInterruptedWrites(EngineServices services)
+    private static string? FinishInterruptedWrites(EngineServices services)
     {
+        string? journalCopy = null;
         try
         {
-            AtomicFileSet.Recover(services.DataFolder);
+            journalCopy = AtomicFileSet.Recover(services.DataFolder);
             AtomicFile.RemoveLeftovers(services.DataFolder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             services.Log.Error($"An interrupted save could not be completed: {ex.GetType().Name}: {ex.Message}");
         }
+
+        return journalCopy;
     }
 
     /// <summary>The run's save store, which the host installed before the first scene.</summary>

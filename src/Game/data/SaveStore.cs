@@ -20,8 +20,10 @@ public sealed class SaveStore
     private readonly HashSet<string> _unreadable = new(StringComparer.Ordinal);
     private readonly SaveKeyPrefetch _keys = new();
     private readonly HashSet<string> _failureKinds = new(StringComparer.Ordinal);
+    private readonly List<KeptAsideFile> _untold = [];
     private string? _password;
     private bool _reportedNoPassword;
+    private bool _keyMismatchTold;
 
     public SaveStore(string dataFolder, EngineLog log, Func<DateTime>? utcNow = null)
     {
@@ -34,6 +36,15 @@ public sealed class SaveStore
 
     /// <summary>Heard once per kind of save failure, so the player learns of it without being told at every save.</summary>
     public event Action<SaveFailure>? SaveFailed;
+
+    /// <summary>Heard each time a file that could not be read is kept aside (<see cref="TakeKeptAside"/> has it).</summary>
+    public event Action? FileKeptAside;
+
+    /// <summary>
+    /// Set when the password opens none of the saved files although they are sealed: they were written
+    /// with another password. Nothing is then read, written or moved; the game plays without saving.
+    /// </summary>
+    public bool KeyMismatch { get; private set; }
 
     /// <summary>When on, files carry the encrypted layers; the game switches it on before any other use.</summary>
     public bool Encoding { get; set; }
@@ -61,7 +72,7 @@ public sealed class SaveStore
         where T : class
     {
         var path = PathOf(identifier);
-        if (!Exists(identifier) || !HasPasswordOrReport())
+        if (!Exists(identifier) || !HasPasswordOrReport() || KeyMismatch)
         {
             return null;
         }
@@ -102,6 +113,11 @@ public sealed class SaveStore
             return false;
         }
 
+        if (KeyMismatch)
+        {
+            return false;
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(path, Prepare(identifier, model));
@@ -136,6 +152,11 @@ public sealed class SaveStore
             return false;
         }
 
+        if (KeyMismatch)
+        {
+            return false;
+        }
+
         try
         {
             AtomicFileSet.WriteAll(DataFolder, [.. files.Select(f => (FileName(f.Identifier), PrepareJson(f.Identifier, f.Json.Span)))]);
@@ -148,6 +169,42 @@ public sealed class SaveStore
             return false;
         }
     }
+
+    /// <summary>The files kept aside since the last call, for the player to be told of them once.</summary>
+    public IReadOnlyList<KeptAsideFile> TakeKeptAside()
+    {
+        var untold = _untold.ToArray();
+        _untold.Clear();
+        return untold;
+    }
+
+    /// <summary>True once per run while <see cref="KeyMismatch"/> holds, for the player to be told of it once.</summary>
+    public bool TakeKeyMismatch()
+    {
+        var untold = KeyMismatch && !_keyMismatchTold;
+        _keyMismatchTold |= KeyMismatch;
+        return untold;
+    }
+
+    /// <summary>Records a file of the folder that another part kept aside, to be told with the store's own.</summary>
+    public void NoteKeptAside(string identifier, string copy)
+    {
+        _untold.Add(new KeptAsideFile(identifier, copy));
+        FileKeptAside?.Invoke();
+    }
+
+    /// <summary>From now on nothing is read, written or moved: the files belong to another password.</summary>
+    internal void HoldForKeyMismatch()
+    {
+        if (!KeyMismatch)
+        {
+            KeyMismatch = true;
+            _log.Warning("The save password opens none of the saved files: they are left as they are and this game is not saved.");
+        }
+    }
+
+    /// <summary>Moves the unreadable file of <paramref name="identifier"/> aside now.</summary>
+    internal void KeepAside(string identifier) => KeepAside(identifier, PathOf(identifier));
 
     /// <summary>Blocks until the keys of the next saves are derived.</summary>
     internal void WaitForPreparedKeys() => _keys.WaitUntilReady();
@@ -176,6 +233,7 @@ public sealed class SaveStore
         if (aside is not null)
         {
             _log.Warning($"The unreadable \"{identifier}\" was kept as \"{Path.GetFileName(aside)}\".");
+            NoteKeptAside(identifier, aside);
         }
     }
 
@@ -207,7 +265,7 @@ public sealed class SaveStore
 
     private string FileName(string identifier) => Path.GetFileName(PathOf(identifier));
 
-    private string PathOf(string identifier)
+    internal string PathOf(string identifier)
     {
         if (string.IsNullOrEmpty(identifier) || identifier.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || identifier is "." or ".."
             || identifier.Contains('/', StringComparison.Ordinal) || identifier.Contains('\\', StringComparison.Ordinal))

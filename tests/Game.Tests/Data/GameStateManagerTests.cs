@@ -123,8 +123,9 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_file_of_another_password_gives_new_data_which_the_next_save_writes_keeping_the_old_one_aside()
+    public void Files_that_the_password_does_not_open_are_left_as_they_are_and_the_game_plays_without_saving()
     {
+        // Sealed with another password: almost surely the wrong key, not damage.
         var foreign = LayeredFile.Build(Full, "zz1");
         File.WriteAllBytes(_game.Folder["PlayerData"], foreign);
 
@@ -132,9 +133,26 @@ public sealed class GameStateManagerTests : IDisposable
 
         Assert.Equal((1000L, 50L, GameStates.Waiting), (_game.State.Balance, _game.State.Bet, GameStateHelper.CurrentGameState));
         EventData.SaveDataRequest.Raise();
+        Assert.Equal(["PlayerData"], _game.Folder.Names());
+        Assert.Equal(foreign, File.ReadAllBytes(_game.Folder["PlayerData"]));
+        Assert.Contains(_game.Log, line => line.Contains("opens none of the saved files", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_of_another_password_beside_ones_that_open_is_damage_kept_aside_before_the_game_loads()
+    {
+        var foreign = LayeredFile.Build(Full, "zz1");
+        File.WriteAllBytes(_game.Folder["PlayerData"], foreign);
+        _game.Write("PlayerStats", """{"AllTimeRounds":3}""");
+
+        _game.Start();
+
+        Assert.Equal((1000L, 50L, GameStates.Waiting), (_game.State.Balance, _game.State.Bet, GameStateHelper.CurrentGameState));
         var aside = Assert.Single(_game.Folder.Names(), n => n.StartsWith("PlayerData.unreadable-", StringComparison.Ordinal));
         Assert.Equal(foreign, File.ReadAllBytes(_game.Folder[aside]));
+        EventData.SaveDataRequest.Raise();
         Assert.Contains("\"Balance\":1000", _game.Read("PlayerData"), StringComparison.Ordinal);
+        Assert.Contains("\"AllTimeRounds\":3", _game.Read("PlayerStats"), StringComparison.Ordinal);
     }
 
     [Fact]

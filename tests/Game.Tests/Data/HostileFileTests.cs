@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using DeucesWild.Data;
+using DeucesWild.Game;
+using DeucesWild.Strategy;
 using DeucesWild.Tests.Play;
 using Engine.Services;
 
@@ -38,9 +41,15 @@ public sealed class HostileFileTests : IDisposable
         }
 
         using var game = new GameSession(_data.Path);
-        var booted = Stopwatch.StartNew();
-        game.Boot();
-        Assert.True(booted.Elapsed < TimeSpan.FromSeconds(20), "start-up waited on a planted file");
+        // A read that waits on a pipe never returns, so the start-up runs aside: the bound only turns a
+        // hang into a failure and says nothing of how fast the game starts.
+        var culture = CultureInfo.CurrentCulture;
+        var boot = Task.Run(() =>
+        {
+            CultureInfo.CurrentCulture = culture;
+            game.Boot();
+        });
+        Assert.True(boot.Wait(TimeSpan.FromMinutes(2)), "start-up waited on a planted file");
 
         Assert.Equal(1000L, game.State.Balance);
         game.PressDeal();
@@ -55,6 +64,95 @@ public sealed class HostileFileTests : IDisposable
         {
             Assert.True(RegularFile.IsRegular(_data[name]), $"{name} was not replaced by a file of its own");
             Assert.Single(_data.Names(), n => n.StartsWith(name + ".unreadable-", StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>Every file the game reads from its data folder, each with what it holds in the player's words (none for the cache, which is only rebuilt).</summary>
+    private static readonly (string Name, string? Told)[] ReadFiles =
+    [
+        (Constants.KEY_DATA, "your game in progress"),
+        (Constants.KEY_STATS, "your lifetime statistics"),
+        (Constants.KEY_HIGHSCORE, "your best records"),
+        (FileStoredSettings.FileName, "your settings"),
+        (TrainerStatsModel.Identifier, "the trainer's record"),
+        (AtomicFileSet.JournalName, "the last save before the game stopped"),
+        (ReturnCache.FileName, null),
+    ];
+
+    public static TheoryData<string, string> FilesAndKinds()
+    {
+        var rows = new TheoryData<string, string>();
+        foreach (var (name, _) in ReadFiles)
+        {
+            foreach (var kind in new[] { "pipe", "device link", "outside link", "folder", "oversized", "garbage" })
+            {
+                rows.Add(name, kind);
+            }
+        }
+
+        return rows;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(FilesAndKinds))]
+    public void Each_file_replaced_by_something_hostile_is_kept_aside_and_the_player_told_while_the_game_starts_and_plays(string name, string kind)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "pipes and device links are a Unix matter");
+        var told = ReadFiles.Single(f => f.Name == name).Told;
+        File.WriteAllText(_outside["victim"], "keep me");
+
+        // A sound saved game beside it, so the key is known to be the right one.
+        File.WriteAllBytes(_data[Constants.KEY_DATA], LayeredFile.Build("""{"Balance":4321,"Bet":50,"BetIncrement":50,"Orientation":1}""", RepositoryPassword()));
+        File.WriteAllBytes(_data[Constants.KEY_STATS], LayeredFile.Build("""{"AllTimeRounds":3}""", RepositoryPassword()));
+        File.Delete(_data[name]);
+        Plant(kind, name);
+        var planted = Fingerprint(kind, _data[name]);
+
+        // Whatever was planted, start-up must not wait on it: the whole launch and round are bounded.
+        var run = Task.Run(() =>
+        {
+            using var game = new GameSession(_data.Path);
+            game.Boot();
+            var shown = ShownMessages(game);
+            var start = name == Constants.KEY_DATA ? 1000L : 4321L;
+            Assert.Equal(start, game.State.Balance);
+            foreach (var _ in shown)
+            {
+                game.Runner.PressKey(Engine.Input.Key.Enter);
+            }
+
+            game.PressDeal();
+            game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+            game.Runner.Runtime.Services.Settings.Flush();
+            Assert.Equal(start - 50, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
+            if (name == ReturnCache.FileName)
+            {
+                var pays = StrategyAccess.Service(game.Runner.Runtime);
+                var job = pays.ReturnOf(PayValues.From(game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable")));
+                Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
+            }
+
+            return shown;
+        });
+        Assert.True(run.Wait(TimeSpan.FromMinutes(2)), $"the game hung on a {kind} as \"{name}\"");
+        var messages = run.Result;
+
+        Assert.Equal("keep me", File.ReadAllText(_outside["victim"]));
+        var copies = _data.Names().Where(n => n.StartsWith(name + ".unreadable-", StringComparison.Ordinal)).ToList();
+        if (told is null && kind is "oversized" or "garbage" or "pipe")
+        {
+            // A file of the game's own that does not open is rebuilt in place (a rename never writes
+            // through a pipe): nothing of the player's was in it.
+            Assert.Empty(copies);
+            Assert.True(RegularFile.IsRegular(_data[name]));
+            return;
+        }
+
+        var copy = Assert.Single(copies);
+        Assert.Equal(planted, Fingerprint(kind, _data[copy]));
+        if (told is not null)
+        {
+            Assert.Contains(messages, m => m.Contains(told, StringComparison.OrdinalIgnoreCase) && m.Contains(copy, StringComparison.Ordinal) && m.Contains(_data.Path, StringComparison.Ordinal));
         }
     }
 
@@ -93,6 +191,9 @@ public sealed class HostileFileTests : IDisposable
                 byte[] json = [.. Encoding.ASCII.GetBytes("{\"Balance\":5,\"savePassword\":\"ab3\",\"AudioSettingMute\":1,\""), 0xFF, 0xC0, .. Encoding.ASCII.GetBytes("\":2}")];
                 File.WriteAllBytes(path, name.Contains('.', StringComparison.Ordinal) ? json : LayeredFile.Build(json, RepositoryPassword()));
                 break;
+            case "garbage":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 700).Select(i => (byte)((i * 73) ^ 0xA5))]);
+                break;
             case "oversized":
                 File.WriteAllBytes(path, Encoding.ASCII.GetBytes(new string('A', 3 << 20)));
                 break;
@@ -100,6 +201,26 @@ public sealed class HostileFileTests : IDisposable
                 Directory.CreateDirectory(path);
                 break;
         }
+    }
+
+    /// <summary>What identifies the planted thing wherever it is moved: its link target, its kind or its bytes.</summary>
+    private static string Fingerprint(string kind, string path) => kind switch
+    {
+        "device link" or "outside link" => "link to " + new FileInfo(path).LinkTarget,
+        "folder" => Directory.Exists(path) ? "folder" : "not a folder",
+        "pipe" => File.Exists(path) && new FileInfo(path).Length == 0 ? "empty special file" : "something else",
+        _ => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(path))),
+    };
+
+    private static List<string> ShownMessages(GameSession game)
+    {
+        // The news of the start-up waits for the message boxes' first frame.
+        game.Runner.Step();
+        game.Runner.Step();
+        return game.Runner.Find("Canvas/Messages").Children
+            .Where(c => c.Name == "InfoBox" && c.ActiveSelf && !c.IsDestroyRequested)
+            .Select(c => c.Find("Panel/Message")!.GetComponent<Engine.Ui.Text>()!.Value)
+            .ToList();
     }
 
     private static string RepositoryPassword() => SavePassword.Resolve(RepositoryAssets.Root, new EngineLog(), _ => null)!.Value;
