@@ -228,6 +228,13 @@ internal sealed class DesktopApp
             }
 
             audio?.Update();
+            if (runtime.IsStarting)
+            {
+                // The scene was replaced at the end of this step and its read-outs still hold their
+                // placeholders: the window keeps the last picture until the next step has started it.
+                continue;
+            }
+
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
             renderer.DisplayScale = WindowSizing.DisplayScale;
@@ -274,6 +281,7 @@ internal sealed class DesktopApp
             }
 
             fonts.EndFrame();
+            textures.EndFrame();
             Raylib.EndDrawing();
             (shown, recorded) = (recorded, shown);
             shownViewport = viewport;

@@ -74,13 +74,20 @@ internal sealed class FontCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        var unloaded = false;
         foreach (var (key, entry) in _fonts.ToArray())
         {
             if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
             {
                 Raylib.UnloadFont(entry.Font);
                 _fonts.Remove(key);
+                unloaded = true;
             }
+        }
+
+        if (unloaded)
+        {
+            NativeHeap.Trim();
         }
     }
 

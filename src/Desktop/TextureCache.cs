@@ -7,15 +7,26 @@ namespace DeucesWild.Desktop;
 /// <summary>
 /// Pictures as textures, loaded on the first frame that draws them. A frame that meets new pictures
 /// asks for them, the loop decodes them all at once on worker threads (mipmaps included, so a card
-/// stays sharp and free of shimmer far below its file size) and draws the frame again.
+/// stays sharp and free of shimmer far below its file size) and draws the frame again. A picture not
+/// drawn for a while is let go: every face set and back visited in the settings would otherwise stay
+/// in memory, about a megabyte a card.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sprite> _pending = new(StringComparer.Ordinal);
-    private readonly EngineLog _log;
+    /// <summary>Repainted frames (about four seconds of motion) a picture may go undrawn before it is let go.</summary>
+    public const int UnusedFramesBeforeUnload = 240;
 
-    public TextureCache(EngineLog log) => _log = log;
+    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _pending = new(StringComparer.Ordinal);
+    private readonly List<string> _unused = [];
+    private readonly EngineLog _log;
+    private int _frame;
+
+    public TextureCache(EngineLog log)
+    {
+        _log = log;
+        NativeHeap.KeepLargeBlocksApart();
+    }
 
     public int Count => _textures.Count;
 
@@ -26,7 +37,8 @@ internal sealed class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(sprite.FullPath, out var cached))
         {
-            return cached;
+            cached.LastUsed = _frame;
+            return cached.Texture;
         }
 
         _pending.TryAdd(sprite.FullPath, sprite);
@@ -52,15 +64,47 @@ internal sealed class TextureCache : IDisposable
 
         for (var i = 0; i < sprites.Length; i++)
         {
-            _textures[sprites[i].FullPath] = Upload(sprites[i], images[i]);
+            _textures[sprites[i].FullPath] = new Entry(Upload(sprites[i], images[i])) { LastUsed = _frame };
         }
+
+        // The decoded pixels were copied to the device and freed.
+        NativeHeap.Trim();
+    }
+
+    /// <summary>Called once per repainted frame: lets go of the pictures not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (path, entry) in _textures)
+        {
+            if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
+            {
+                _unused.Add(path);
+            }
+        }
+
+        if (_unused.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var path in _unused)
+        {
+            if (_textures.Remove(path, out var entry) && entry.Texture is { } texture)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+
+        _unused.Clear();
+        NativeHeap.Trim();
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        foreach (var entry in _textures.Values)
         {
-            if (texture is { } t)
+            if (entry.Texture is { } t)
             {
                 Raylib.UnloadTexture(t);
             }
@@ -88,5 +132,13 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>A picture's texture (null when it could not be loaded, so it is not tried every frame) and when it was last drawn.</summary>
+    private sealed class Entry(Texture2D? texture)
+    {
+        public Texture2D? Texture { get; } = texture;
+
+        public int LastUsed { get; set; }
     }
 }

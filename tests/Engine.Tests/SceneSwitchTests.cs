@@ -61,6 +61,28 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Same(runner.Find("Keep"), runner.Get<Recorder>("New").Target);
     }
 
+    [Fact]
+    public void A_frame_that_replaced_the_scene_is_starting_until_the_next_frame_has_started_the_new_components()
+    {
+        _assets.Scene("Main", """{ "objects": [ { "name": "Box", "components": [ { "type": "Recorder", "tag": "old" } ] } ] }""");
+        _assets.Scene("Next", """{ "objects": [ { "name": "New", "components": [ { "type": "Recorder", "tag": "new" } ] } ] }""");
+        var (runner, journal, _) = Start();
+        Assert.False(runner.Runtime.IsStarting);
+
+        runner.Runtime.LoadScene("Next");
+        runner.Step();
+        Assert.True(runner.Runtime.IsStarting);
+        Assert.DoesNotContain("new.start", journal);
+
+        runner.Step();
+        Assert.False(runner.Runtime.IsStarting);
+        Assert.Contains("new.start", journal);
+
+        runner.Runtime.LoadScene("Missing");
+        runner.Step();
+        Assert.False(runner.Runtime.IsStarting);
+    }
+
     private (HeadlessRunner Runner, Journal Journal, List<string> Log) Start()
     {
         var runner = _assets.Runner();

@@ -8,7 +8,7 @@ namespace ArtGen;
 
 /// <summary>
 /// Regenerates every picture and sound of the game under the repository's
-/// assets folder. Usage: ArtGen [repository root] [--sheets review-folder] [--only cards|backs|sounds|ui].
+/// assets folder. Usage: ArtGen [repository root] [--sheets review-folder] [--only cards|backs|sounds|ui|icons].
 /// </summary>
 internal static class Program
 {
@@ -88,6 +88,12 @@ internal static class Program
             {
                 TableMockup.Write(assets, fonts, sheets);
             }
+        }
+
+        if (only is null or "icons")
+        {
+            AppIcons.Write(Path.Combine(Path.GetFullPath(root), "packaging"));
+            Console.WriteLine("Wrote the program's icons.");
         }
 
         return 0;

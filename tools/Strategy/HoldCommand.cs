@@ -26,6 +26,11 @@ internal static class HoldCommand
         {
             var given = parsed.GetValue(cards) ?? [];
             var path = parsed.GetValue(file);
+            if (given.FirstOrDefault(word => word.StartsWith('-')) is { } option)
+            {
+                return Refuse(context, $"unknown option \"{option}\" for hold");
+            }
+
             if (given.Length > 0)
             {
                 return path is null ? One(context, parsed, given) : Refuse(context, "give five cards or --file, not both");

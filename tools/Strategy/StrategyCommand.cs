@@ -66,6 +66,12 @@ internal static class StrategyCommand
         var command = parsed.CommandResult.Command;
         if (parsed.UnmatchedTokens.Count > 0)
         {
+            var token = parsed.UnmatchedTokens[0];
+            if (token.StartsWith('-'))
+            {
+                return $"unknown option \"{token}\" for {(command is RootCommand ? "the tool" : command.Name)}";
+            }
+
             return command is RootCommand
                 ? $"unknown command \"{parsed.UnmatchedTokens[0]}\" (the commands are {Commands})"
                 : $"{command.Name} takes no cards, but got \"{parsed.UnmatchedTokens[0]}\"";

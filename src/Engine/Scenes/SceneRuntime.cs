@@ -107,6 +107,13 @@ public sealed class SceneRuntime
     /// <summary>The scene loaded last as a single load.</summary>
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>
+    /// True from a scene replacement until the next frame has started the new components. A picture of
+    /// the runtime in between shows the scene file's placeholder texts rather than what the components
+    /// fill in, so a host keeps the picture it has until this clears.
+    /// </summary>
+    public bool IsStarting { get; private set; }
+
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     /// <summary>Replaces the loaded scenes by <paramref name="sceneName"/> at the end of this frame.</summary>
@@ -128,6 +135,7 @@ public sealed class SceneRuntime
         _scenes.Add(loaded.Scene);
         ActiveScene = loaded.Scene;
         loaded.Activate();
+        IsStarting = true;
         return loaded.Scene;
     }
 
@@ -251,6 +259,7 @@ public sealed class SceneRuntime
         Clock.Advance(deltaSeconds);
         MainThread.Drain(_reportPostedFailure);
         Lifecycle.RunStarts();
+        IsStarting = false;
         _systemWalk.Clear();
         _systemWalk.AddRange(_systems);
         foreach (var system in _systemWalk)

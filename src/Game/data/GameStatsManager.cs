@@ -15,7 +15,10 @@ namespace DeucesWild.Data;
 public sealed class GameStatsManager : Component
 {
     // Absent until the save store announces itself; nothing is counted or written before that.
-    private StatsModel? _stats;
+    private LiveStats? _live;
+
+    // Read through the holder each time: a reset of the statistics replaces the model.
+    private StatsModel? Stats => _live?.Model;
 
     protected override void OnCreated()
     {
@@ -43,12 +46,12 @@ public sealed class GameStatsManager : Component
             services.Register(live);
         }
 
-        _stats = live.Model;
+        _live = live;
     }
 
     private void RoundEvaluated(EventParameter param)
     {
-        if (param.IsParameterOfType<GameStatsEventParameter>() is not { } round || _stats is not { } stats)
+        if (param.IsParameterOfType<GameStatsEventParameter>() is not { } round || Stats is not { } stats)
         {
             return;
         }
@@ -97,7 +100,7 @@ public sealed class GameStatsManager : Component
 
     private void ReceiveStatsRequest(EventParameter param)
     {
-        if (param.IsParameterOfType<StatsModelEventParameter>() is { } request && _stats is { } stats)
+        if (param.IsParameterOfType<StatsModelEventParameter>() is { } request && Stats is { } stats)
         {
             request.Receiver(stats);
         }
@@ -107,7 +110,7 @@ public sealed class GameStatsManager : Component
     {
         // The amount is widened from the int payload, or read whole from a long one.
         var amount = param.IsParameterOfType<IntEventParameter>()?.Value ?? param.IsParameterOfType<LongEventParameter>()?.Value;
-        if (amount is not { } value || _stats is not { } stats)
+        if (amount is not { } value || Stats is not { } stats)
         {
             return;
         }
@@ -122,7 +125,7 @@ public sealed class GameStatsManager : Component
     private void SaveData()
     {
         // A failed write is logged by the store; the statistics stay live and go out with the next save.
-        if (_stats is { } stats)
+        if (Stats is { } stats)
         {
             SaveServices.Store(Runtime).Save(Constants.KEY_STATS, stats);
         }

@@ -6,5 +6,8 @@ namespace DeucesWild.Data;
 /// </summary>
 public sealed class LiveStats(StatsModel model)
 {
-    public StatsModel Model { get; } = model;
+    public StatsModel Model { get; private set; } = model;
+
+    /// <summary>Starts the statistics again from nothing, with <paramref name="balance"/> as the highest balance so far.</summary>
+    public void Reset(long balance) => Model = new StatsModel { HighestBalance = balance };
 }

@@ -18,6 +18,12 @@ public sealed class TrainerStatsModel
     /// <summary>The expected coins given away by the costly draws, at their bets.</summary>
     public double TotalCost { get; set; }
 
+    /// <summary>
+    /// Starts again from nothing. The model is cleared in place: it is the one the round's saves
+    /// write, so the next save request carries the cleared record.
+    /// </summary>
+    public void Clear() => (Decisions, Mistakes, TotalCost) = (0, 0, 0);
+
     /// <summary>Counts one judged draw; the counters stop at their limits instead of wrapping round.</summary>
     public void Count(bool costly, double cost)
     {

@@ -110,6 +110,9 @@ public sealed class TrainerMode : Component
         gamePlayManager.StartDeal();
     }
 
+    /// <summary>Starts the trainer's record again from nothing, as the statistics are.</summary>
+    public void ResetRecord() => Record.Clear();
+
     protected override void OnCreated()
     {
         StrategyAccess.Service(Runtime);

@@ -32,7 +32,7 @@ public static class OptimalReturnCalculator
                 var end = Math.Min(kinds.Count, (block + 1) * Block);
                 for (var kind = block * Block; kind < end; kind++)
                 {
-                    AddBestHold(counts, payLevels, kinds, kind, local);
+                    AddBestHold(counts, pays, payLevels, kinds, kind, local);
                 }
 
                 if (progress is not null)
@@ -56,10 +56,14 @@ public static class OptimalReturnCalculator
         return new OptimalReturn(pays, totals);
     }
 
-    /// <summary>For every set of cards, the coins paid over all hands that contain it, so a deal needs one number per subset.</summary>
+    /// <summary>
+    /// For every set of up to four cards, the coins paid over all hands that contain it, so a deal needs
+    /// one number per subset. A deal's five cards are one hand, looked up as it is met: a level of every
+    /// hand would hold 2.6 million numbers for one read each.
+    /// </summary>
     internal static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
     {
-        var levels = new long[DeckIndex.HandSize + 1][];
+        var levels = new long[DeckIndex.HandSize][];
         for (var size = 0; size < DeckIndex.HandSize; size++)
         {
             var source = counts.Level(size);
@@ -78,28 +82,17 @@ public static class OptimalReturnCalculator
             levels[size] = level;
         }
 
-        var hands = counts.Hands;
-        var five = new long[hands.Length];
-        Parallel.For(0, (hands.Length + 65535) / 65536, options, block =>
-        {
-            var end = Math.Min(hands.Length, (block + 1) * 65536);
-            for (var rank = block * 65536; rank < end; rank++)
-            {
-                five[rank] = pays.ByHand[hands[rank]];
-            }
-        });
-        levels[DeckIndex.HandSize] = five;
         return levels;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddBestHold(SubHandCounts counts, long[][] payLevels, DealClasses kinds, int kind, long[] totals)
+    private static void AddBestHold(SubHandCounts counts, PayValues pays, long[][] payLevels, DealClasses kinds, int kind, long[] totals)
     {
         Span<int> cards = stackalloc int[DeckIndex.HandSize];
         kinds.CardsOf(kind, cards);
         Span<int> ranks = stackalloc int[DealSubsets.Count];
         Span<long> paid = stackalloc long[DealSubsets.Count];
-        PaidByHold(payLevels, cards, ranks, paid);
+        PaidByHold(counts, pays, payLevels, cards, ranks, paid);
 
         Span<long> tieBits = stackalloc long[DeckIndex.HandSize];
         for (var i = 0; i < DeckIndex.HandSize; i++)
@@ -146,13 +139,16 @@ public static class OptimalReturnCalculator
     }
 
     /// <summary>The coins paid over every draw of each of the 32 holds of a deal (cards in rising order).</summary>
-    internal static void PaidByHold(long[][] payLevels, ReadOnlySpan<int> cards, Span<int> ranks, Span<long> paid)
+    internal static void PaidByHold(SubHandCounts counts, PayValues pays, long[][] payLevels, ReadOnlySpan<int> cards, Span<int> ranks, Span<long> paid)
     {
         DealSubsets.Ranks(cards, ranks);
-        for (var mask = 0; mask < DealSubsets.Count; mask++)
+        const int Whole = DealSubsets.Count - 1;
+        for (var mask = 0; mask < Whole; mask++)
         {
             paid[mask] = payLevels[BitOperations.PopCount((uint)mask)][ranks[mask]];
         }
+
+        paid[Whole] = pays.ByHand[(int)counts.HandOf(ranks[Whole])];
 
         DealSubsets.ExcludeOthers(paid);
     }

@@ -9,11 +9,16 @@ namespace DeucesWild.Strategy;
 /// </summary>
 public static class StrategyChartBuilder
 {
-    public static StrategyChart Build(SubHandCounts counts, PayValues pays, int parallelism = -1, CancellationToken cancellation = default) =>
-        Build(counts, pays, ChartCandidates.Shared, new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellation });
+    /// <param name="progress">Called with the share of the work done, 0 to 1, as each part of the chart is ranked.</param>
+    public static StrategyChart Build(
+        SubHandCounts counts, PayValues pays, int parallelism = -1, Action<double>? progress = null, CancellationToken cancellation = default)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellation };
+        return Build(counts, pays, ChartCandidates.Shared, options, progress);
+    }
 
     /// <param name="candidates">Built for <see cref="DealClasses.Shared"/>.</param>
-    internal static StrategyChart Build(SubHandCounts counts, PayValues pays, ChartCandidates candidates, ParallelOptions options)
+    internal static StrategyChart Build(SubHandCounts counts, PayValues pays, ChartCandidates candidates, ParallelOptions options, Action<double>? progress = null)
     {
         var classes = DealClasses.Shared;
         var payLevels = OptimalReturnCalculator.PayLevels(counts, pays, options);
@@ -25,7 +30,7 @@ public static class StrategyChartBuilder
             Span<int> ranks = stackalloc int[DealSubsets.Count];
             Span<long> paid = stackalloc long[DealSubsets.Count];
             classes.CardsOf(c, cards);
-            OptimalReturnCalculator.PaidByHold(payLevels, cards, ranks, paid);
+            OptimalReturnCalculator.PaidByHold(counts, pays, payLevels, cards, ranks, paid);
             var best = long.MinValue;
             for (var mask = 0; mask < DealSubsets.Count; mask++)
             {
@@ -40,6 +45,10 @@ public static class StrategyChartBuilder
             }
         });
 
+        // Valuing every hold takes about a fifth of the time; the parts take the rest, each by its share of the deals.
+        const double Valued = 0.2;
+        progress?.Invoke(Valued);
+        var done = 0L;
         var sections = new List<ChartSection>();
         var orders = new List<int[]>();
         Int128 chartTotal = 0;
@@ -50,6 +59,8 @@ public static class StrategyChartBuilder
             orders.Add(order);
             sections.Add(new ChartSection(deuces, lines));
             chartTotal += total;
+            done += candidates.Deuces.Count(d => d == deuces);
+            progress?.Invoke(Valued + ((1 - Valued) * done / classes.Count));
         }
 
         Int128 perfectTotal = 0;

@@ -101,7 +101,10 @@ public sealed class AllStatsTextDisplay : Component
         Show(highestLoss, model.HighestLoss);
     }
 
-    protected override void OnEnabled() => EventData.StatsDataRequest.Raise(new StatsModelEventParameter(Receiver));
+    /// <summary>Fills the screen again from the statistics keeper.</summary>
+    public void Refresh() => EventData.StatsDataRequest.Raise(new StatsModelEventParameter(Receiver));
+
+    protected override void OnEnabled() => Refresh();
 
     private static void Show(Text? label, int value) => Show(label, NumberFormat.ToKiloFormat(value));
 

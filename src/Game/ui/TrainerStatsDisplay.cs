@@ -21,7 +21,9 @@ public sealed class TrainerStatsDisplay : Component
     [EditorField]
     private Text? totalCost;
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => Refresh();
+
+    public void Refresh()
     {
         var record = trainerMode.Record;
         decisions?.Value = NumberFormat.ToCompactFormat(record.Decisions);

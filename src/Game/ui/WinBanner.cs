@@ -62,8 +62,14 @@ public sealed class WinBanner : Component
     private long _shown = -1;
     private bool _celebrating;
 
+    // A round that had already ended when the banner started (a relaunch, a layout switch) was counted
+    // up and celebrated when it was paid: it comes back as it stood.
+    private bool _endedBefore;
+
     /// <summary>The amount the banner shows now (it counts up to the winnings).</summary>
     public long ShownAmount => _shown;
+
+    protected override void Start() => _endedBefore = GameStateHelper.CurrentGameState == GameStates.RoundEnded;
 
     protected override void Update()
     {
@@ -74,16 +80,18 @@ public sealed class WinBanner : Component
         if (winnings != _won)
         {
             _won = winnings;
-            _since = 0f;
+            _since = _endedBefore ? countSeconds : 0f;
             _shown = -1;
             var hand = winnings > 0 ? Hand() : CardHands.Untagged;
             _name = (int)hand < handNames.Length ? handNames[(int)hand] : string.Empty;
-            _celebrating = winnings > 0 && Array.IndexOf(celebratedHands, hand) >= 0;
+            _celebrating = !_endedBefore && winnings > 0 && Array.IndexOf(celebratedHands, hand) >= 0;
         }
         else
         {
             _since += Runtime.Clock.UnscaledDeltaTime;
         }
+
+        _endedBefore = false;
 
         Celebrate();
         if (lost && amountText is not null)

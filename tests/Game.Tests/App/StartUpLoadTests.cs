@@ -36,6 +36,23 @@ public sealed class StartUpLoadTests : IDisposable
         Assert.InRange(seen.Count * _game.Runner.Delta, 0.4f, 0.4f + (3 * _game.Runner.Delta));
     }
 
+    /// <summary>The window shows no frame while the runtime is starting a new scene, so the first one it shows is this.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_first_frame_shown_of_the_table_holds_the_saved_coins_and_pay_table(int orientation)
+    {
+        _game.Seed(m => (m.Orientation, m.Balance, m.Bet) = (orientation, 2500, 150));
+        _game.Runner.Load(GameHost.StartScene);
+        Assert.True(_game.Runner.RunUntil(() => _game.ActiveScene != GameHost.StartScene && !_game.Runner.Runtime.IsStarting, 600));
+
+        var drawn = _game.Runner.Draw().Texts.ToHashSet();
+        Assert.Equal("2,500", _game.Runner.Get<Text>("Canvas/Readouts/Balance/Value").Value);
+        Assert.Equal("150", _game.Runner.Get<Text>("Canvas/Readouts/Bet/Value").Value);
+        Assert.Equal("450", _game.Runner.Get<Text>("Canvas/PayTable/FullHouse/Amount").Value);
+        Assert.Superset(new HashSet<string> { "2,500", "150", "450" }, drawn);
+    }
+
     [Fact]
     public void The_layout_switch_goes_through_the_start_up_screen_again_and_opens_the_other_layout()
     {

@@ -52,6 +52,56 @@ public sealed class StatisticsScreenTests : IDisposable
         _game.Boot();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_reset_asks_first_then_clears_the_statistics_records_and_trainer_record_but_keeps_the_game(int orientation)
+    {
+        var store = _game.Runner.Runtime.Services.Get<SaveStore>()!;
+        _game.Seed(s => (s.Orientation, s.Balance, s.Rounds) = (orientation, 4321, 12));
+        Assert.True(store.Save(Constants.KEY_STATS, Seeded));
+        Assert.True(store.Save(TrainerStatsModel.Identifier, new TrainerStatsModel { Decisions = 9, Mistakes = 2, TotalCost = 3.5 }));
+        Assert.True(store.Save(Constants.KEY_HIGHSCORE, new HighScoreModel { Rounds = 30, HighestBalance = 9000 }));
+        _game.Boot();
+        _game.Runner.PressKey(Key.T);
+
+        // Escape answers the question, not the screen under it, and changes nothing.
+        _game.Runner.Click($"{Rows}/Reset");
+        Assert.Equal("RESET STATISTICS?", Question()!.Find("Panel/Title")!.GetComponent<Text>()!.Value);
+        _game.Runner.PressKey(Key.Escape);
+        Assert.Null(Question());
+        Assert.True(_game.Runner.Find("Canvas/Stats").ActiveSelf);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], Figures("Hands"));
+        Assert.Equal(["9", "2", "3.5"], TrainerFigures());
+
+        // The mark starts on keeping; Tab moves it to the reset.
+        _game.Runner.PressKey(Key.R);
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Null(Question());
+        Assert.All(Figures("Hands").Concat(Figures("Totals")), f => Assert.Equal("0", f));
+        Assert.Equal(["0", "0", "4,321", "0", "0", "0"], Figures("Highs"));
+        Assert.Equal(["0", "0", "0.0"], TrainerFigures());
+
+        // Later draws count into the record that the saves write, not into a copy beside it.
+        var record = _game.Runner.Get<DeucesWild.Game.TrainerMode>("Canvas/Trainer").Record;
+        Assert.Same(RoundRecords.Of(_game.Runner.Runtime).Open<TrainerStatsModel>(TrainerStatsModel.Identifier), record);
+
+        _game.Restart();
+        Assert.Equal((4321L, 12), (_game.State.Balance, _game.State.Rounds));
+        var stats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
+        Assert.Equal((0, 0L, 4321L), (stats.AllTimeRounds, stats.AllTimeWinnings, stats.HighestBalance));
+        Assert.Equal(0L, _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier)!.Decisions);
+        Assert.Equal((0, 0L), _game.LoadSaved<HighScoreModel>(Constants.KEY_HIGHSCORE) is { } best ? (best.Rounds, best.HighestBalance) : (-1, -1L));
+        _game.Runner.PressKey(Key.T);
+        Assert.Equal(["0", "0", "0.0"], TrainerFigures());
+    }
+
+    private Engine.Scenes.SceneObject? Question() =>
+        _game.Runner.Find("Canvas/Messages").Children.SingleOrDefault(c => c.Name == "QuestionBox" && c.ActiveSelf && !c.IsDestroyRequested);
+
+    private string[] TrainerFigures() => new[] { "Decisions", "Mistakes", "Cost" }.Select(r => Figure($"Trainer/{r}")).ToArray();
+
     [Fact]
     public void Every_figure_is_filled_in_full_in_the_landscape_layout()
     {

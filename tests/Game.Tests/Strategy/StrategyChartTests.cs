@@ -18,12 +18,18 @@ public sealed class StrategyChartTests
     {
         var pays = StrategyTables.Pays(table);
 
-        var chart = table == FullPay ? FullPayChart.Value : StrategyChartBuilder.Build(StrategyTables.Counts, pays);
+        var steps = new List<double>();
+        var chart = table == FullPay ? FullPayChart.Value : StrategyChartBuilder.Build(StrategyTables.Counts, pays, progress: steps.Add);
 
         Assert.Equal(OptimalReturnCalculator.Compute(StrategyTables.Counts, pays).Return, chart.PerfectReturn, 12);
         Assert.InRange(chart.Cost, 0, 0.0005);
         Assert.Equal([4, 3, 2, 1, 0], chart.Sections.Select(s => s.Deuces));
         Assert.Equal(HandCensus.HandCount, chart.Sections.Sum(s => s.Lines.Sum(l => l.DealsPlayed)));
+        if (table != FullPay)
+        {
+            Assert.Equal(steps.Order(), steps);
+            Assert.Equal(1.0, steps[^1], 12);
+        }
     }
 
     [Fact]

@@ -143,6 +143,8 @@ public sealed class StrategyCommandTests
     [InlineData("hold --file no/such/folder/deals.txt", "cannot read no/such/folder/deals.txt")]
     [InlineData("hold", "no deals")]
     [InlineData("chart 2c", "chart takes no cards")]
+    [InlineData("return --fast", "unknown option \"--fast\" for return")]
+    [InlineData("hold 2c 2d 5h 6h 7h --fast", "unknown option \"--fast\" for hold")]
     [InlineData("chart --table 800,200", "a pay table has 10 pays")]
     [InlineData("session --bet 5 --hands 10", "'--bankroll' is required")]
     [InlineData("session --bankroll 100 --bet 0 --hands 10", "--bet is a whole number of coins, 1 or more")]

@@ -10,6 +10,13 @@ internal static class Coin
 
     public static SKImage Render() => PngFile.Render(Size, Size, Paint);
 
+    /// <summary>The same coin drawn at another size (the program's icon), sharp at every one.</summary>
+    public static SKImage Render(int size) => PngFile.Render(size, size, canvas =>
+    {
+        canvas.Scale(size / (float)Size);
+        Paint(canvas);
+    });
+
     private static void Paint(SKCanvas canvas)
     {
         var c = new SKPoint(Size / 2f, Size / 2f);
