@@ -6,7 +6,7 @@ using Kelvo.Events;
 namespace DeucesWild.Cards;
 
 /// <summary>
-/// The pay table on the game screen: each line's amount for the current bet, the line of the hand just
+/// The pay table on the game screen: each line's amount for the current bet under the table in force, the line of the hand just
 /// won lit until the next game, and the one place the round controller asks for a payout.
 /// </summary>
 public sealed class PayTableManager : Component
@@ -94,6 +94,7 @@ public sealed class PayTableManager : Component
     {
         EventGame.StartNewGame.AddListener(DisableHighlightsRequest);
         EventCoins.CoinsBetChanged.AddListener(UpdatePayoutDisplayRequest);
+        payTable.Changed += UpdatePayoutDisplay;
         _payoutCompute = new PayoutCompute(payTable);
     }
 
@@ -103,6 +104,7 @@ public sealed class PayTableManager : Component
     {
         EventGame.StartNewGame.RemoveListener(DisableHighlightsRequest);
         EventCoins.CoinsBetChanged.RemoveListener(UpdatePayoutDisplayRequest);
+        payTable.Changed -= UpdatePayoutDisplay;
     }
 
     /// <summary>The ten lines from the top of the table down.</summary>

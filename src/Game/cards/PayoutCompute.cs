@@ -2,7 +2,7 @@ using Kelvo.Common;
 
 namespace DeucesWild.Cards;
 
-/// <summary>Turns a hand and a bet into coins: the hand's pay value times the bet, with no cap and no bonus.</summary>
+/// <summary>Turns a hand and a bet into coins: the hand's pay value in the table in force times the bet, with no cap and no bonus.</summary>
 public sealed class PayoutCompute
 {
     private readonly PayTableVariable _payTable;
@@ -12,18 +12,5 @@ public sealed class PayoutCompute
     /// <summary>The 64-bit product, held at the limits of an amount rather than wrapping round.</summary>
     public long ComputePayout(CardHands hand, long bet) => Saturating.Multiply(GetBasePayout(hand), bet);
 
-    private long GetBasePayout(CardHands hand) => hand switch
-    {
-        CardHands.ThreeOfAKind => _payTable.ThreeOfAKind,
-        CardHands.Straight => _payTable.Straight,
-        CardHands.Flush => _payTable.Flush,
-        CardHands.FullHouse => _payTable.FullHouse,
-        CardHands.FourOfAKind => _payTable.FourOfAKind,
-        CardHands.StraightFlush => _payTable.StraightFlush,
-        CardHands.FiveOfAKind => _payTable.FiveOfAKind,
-        CardHands.RoyalFlushWithDeuces => _payTable.RoyalFlushWithDeuces,
-        CardHands.FourDeuces => _payTable.FourDeuces,
-        CardHands.RoyalFlushNoDeuces => _payTable.RoyalFlushNoDeuces,
-        _ => 0,
-    };
+    private long GetBasePayout(CardHands hand) => _payTable.Pay(hand);
 }

@@ -99,6 +99,7 @@ public sealed class GameStateManager : Component
         Cards = state.Cards,
         CardHistory = state.CardHistory,
         HeldCards = state.HeldCards,
+        RoundPayTable = state.RoundPayTable,
     };
 
     private void CreateNewData()
@@ -145,6 +146,7 @@ public sealed class GameStateManager : Component
         state.Cards = model.Cards;
         state.CardHistory = model.CardHistory;
         state.HeldCards = model.HeldCards;
+        state.RoundPayTable = model.RoundPayTable;
         state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.

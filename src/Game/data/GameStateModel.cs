@@ -40,4 +40,7 @@ public sealed class GameStateModel
     public string? CardHistory { get; set; }
 
     public string? HeldCards { get; set; }
+
+    /// <summary>The pays of the table the round in progress was dealt under; absent in files of before the choice of tables.</summary>
+    public string? RoundPayTable { get; set; }
 }

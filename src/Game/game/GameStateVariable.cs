@@ -57,6 +57,13 @@ public sealed class GameStateVariable : DataAsset
     public string? HeldCards { get; set; }
 
     /// <summary>
+    /// The pays in force for the round, comma separated, natural royal first: set when the table is put in
+    /// force between rounds, so a round is paid by the table it was dealt under, also after a relaunch.
+    /// Absent means the authored table.
+    /// </summary>
+    public string? RoundPayTable { get; set; }
+
+    /// <summary>
     /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
     /// is left, and never below one coin.
     /// </summary>

@@ -29,6 +29,10 @@ public sealed class NumpadWindow : Component
     [EditorField]
     private string rangeFormat = "{0} – {1}";
 
+    /// <summary>Replaces the range while a typed digit went past the maximum, so the cap is never silent.</summary>
+    [EditorField]
+    private string overMaximumFormat = "No more than {1}";
+
 #pragma warning disable IDE1006 // the digit keys keep the names the scene files use
     [EditorField]
     private Button? num_1;
@@ -88,11 +92,11 @@ public sealed class NumpadWindow : Component
     public void Show(int initialValue, int min, int max, Action<int> callback, string title = "")
     {
         titleText?.Value = title;
-        rangeText?.Value = string.Format(CultureInfo.CurrentCulture, rangeFormat, NumberFormat.Full(min), NumberFormat.Full(Math.Max(min, max)));
         _minValue = min;
         _maxValue = max;
         _callback = callback;
         _currentValue = initialValue.ToString(CultureInfo.InvariantCulture);
+        ShowRange(over: false);
         UpdateDisplay();
         window?.SetActive(true);
     }
@@ -134,11 +138,16 @@ public sealed class NumpadWindow : Component
         var text = _currentValue + digit;
         var value = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : int.MaxValue;
         _currentValue = Clamp(value, 0, _maxValue).ToString(CultureInfo.InvariantCulture);
+        ShowRange(over: value > _maxValue);
         UpdateDisplay();
     }
 
+    private void ShowRange(bool over) =>
+        rangeText?.Value = string.Format(CultureInfo.CurrentCulture, over ? overMaximumFormat : rangeFormat, NumberFormat.Full(_minValue), NumberFormat.Full(Math.Max(_minValue, _maxValue)));
+
     private void Delete()
     {
+        ShowRange(over: false);
         if (_currentValue.Length > 0)
         {
             _currentValue = _currentValue[..^1];

@@ -139,6 +139,7 @@ public static class OptimalReturnCalculator
     }
 
     /// <summary>The coins paid over every draw of each of the 32 holds of a deal (cards in rising order).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void PaidByHold(SubHandCounts counts, PayValues pays, long[][] payLevels, ReadOnlySpan<int> cards, Span<int> ranks, Span<long> paid)
     {
         DealSubsets.Ranks(cards, ranks);

@@ -38,11 +38,11 @@ public sealed class PayValues
     /// <summary>The pays indexed by the <see cref="CardHands"/> value; nothing pays 0.</summary>
     public ReadOnlySpan<long> ByHand => _pays;
 
-    public static PayValues From(PayTableVariable table) =>
-        new([
-            table.RoyalFlushNoDeuces, table.FourDeuces, table.RoyalFlushWithDeuces, table.FiveOfAKind, table.StraightFlush,
-            table.FourOfAKind, table.FullHouse, table.Flush, table.Straight, table.ThreeOfAKind,
-        ]);
+    /// <summary>The pays of the table in force.</summary>
+    public static PayValues From(PayTableVariable table) => new(table.InForce);
+
+    /// <summary>The pays in table order, natural royal first.</summary>
+    public IReadOnlyList<long> InTableOrder => TableOrder.Select(h => _pays[(int)h]).ToArray();
 
     /// <summary>Ten whole pays in table order, each from 0 to <see cref="MaxPay"/>.</summary>
     public static bool TryCreate(IReadOnlyList<long> inTableOrder, [NotNullWhen(true)] out PayValues? pays, [NotNullWhen(false)] out string? error)

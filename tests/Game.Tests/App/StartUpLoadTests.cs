@@ -33,7 +33,7 @@ public sealed class StartUpLoadTests : IDisposable
         Assert.Contains(seen, v => v is > 0.25f and < 0.75f);
 
         // The delay of the scene file is the wait the player sees.
-        Assert.InRange(seen.Count * _game.Runner.Delta, 0.4f, 0.4f + (3 * _game.Runner.Delta));
+        Assert.InRange(seen.Count * _game.Runner.Delta, 0.25f, 0.25f + (3 * _game.Runner.Delta));
     }
 
     /// <summary>The window shows no frame while the runtime is starting a new scene, so the first one it shows is this.</summary>

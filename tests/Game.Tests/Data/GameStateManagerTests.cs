@@ -5,7 +5,7 @@ namespace DeucesWild.Tests.Data;
 
 public sealed class GameStateManagerTests : IDisposable
 {
-    private const string Full = """{"Balance":900,"Bet":100,"BetIncrement":250,"Winnings":40,"SavedGameState":1,"Brightness":0,"CardSet":3,"CardBack":12,"FlipSpeed":2,"Orientation":0,"TotalWinnings":600,"HighestWinnings":300,"HighestBalance":1500,"Rounds":9,"Cards":"12,40,3,27,51","CardHistory":"12,40,3,27,51","HeldCards":"0,3"}""";
+    private const string Full = """{"Balance":900,"Bet":100,"BetIncrement":250,"Winnings":40,"SavedGameState":1,"Brightness":0,"CardSet":3,"CardBack":12,"FlipSpeed":2,"Orientation":0,"TotalWinnings":600,"HighestWinnings":300,"HighestBalance":1500,"Rounds":9,"Cards":"12,40,3,27,51","CardHistory":"12,40,3,27,51","HeldCards":"0,3","RoundPayTable":"800,200,25,15,11,4,4,3,2,1"}""";
 
     private readonly GameFixture _game = new();
 
@@ -29,7 +29,7 @@ public sealed class GameStateManagerTests : IDisposable
 
         Assert.Equal(["PlayerData", "PlayerStats"], _game.Folder.Names());
         Assert.Equal(
-            """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null}""",
+            """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null,"RoundPayTable":null}""",
             _game.Read("PlayerData"));
         Assert.Empty(_game.Log);
     }
@@ -46,6 +46,7 @@ public sealed class GameStateManagerTests : IDisposable
             (900L, 100L, 250L, 40L, 1, 0, 3, 12, 2, 0, 600L, 300L, 1500L, 9, "12,40,3,27,51", "12,40,3,27,51", "0,3"),
             (s.Balance, s.Bet, s.BetIncrement, s.Winnings, s.SavedGameState, s.Brightness, s.CardSet, s.CardBack, s.FlipSpeed, s.Orientation,
                 s.TotalWinnings, s.HighestWinnings, s.HighestBalance, s.Rounds, s.Cards, s.CardHistory, s.HeldCards));
+        Assert.Equal("800,200,25,15,11,4,4,3,2,1", s.RoundPayTable);
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal(["SaveGameInitialized (balance 3)", "GameStateChanged FirstDraw"], _game.Heard);
     }

@@ -41,4 +41,28 @@ public sealed class ReturnShownTests : IDisposable
         _game.Restart();
         Assert.Equal("Perfect play returns 100.76%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
     }
+
+    [Fact]
+    public void The_line_shows_the_progress_and_the_result_as_they_happen_without_a_deal()
+    {
+        _game.Boot();
+        var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
+        var seen = new List<string> { text.Value };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!text.Value.StartsWith("Perfect play", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(2))
+        {
+            Thread.Sleep(2);
+            _game.Runner.Step();
+            if (text.Value != seen[^1])
+            {
+                seen.Add(text.Value);
+            }
+        }
+
+        Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);
+        Assert.Equal("Perfect play returns 100.76%", seen[^1]);
+        var working = seen.SkipLast(1).Select(v => int.Parse(v[(v.LastIndexOf(' ') + 1)..^1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Contains(working, p => p is > 0 and < 100);
+        Assert.Equal(working.Order(), working);
+    }
 }

@@ -1,0 +1,93 @@
+using System.Globalization;
+using DeucesWild.Strategy;
+using Engine.Services;
+
+namespace DeucesWild.Settings;
+
+/// <summary>
+/// The pay tables on offer and the player's choice among them, kept in the stored settings: the index
+/// of a listed table, or <see cref="Custom"/> with the ten pays the player typed. A stored value out of
+/// range (a hand-edited file) counts as not stored, so the specified table stays the fallback.
+/// </summary>
+public static class PayTableChoice
+{
+    public const string ChoiceKey = "PayTable";
+
+    /// <summary>Followed by the pay's position in the table, 0 (natural royal) to 9 (three of a kind).</summary>
+    public const string CustomPayKeyPrefix = "CustomPay";
+
+    public const string CustomName = "Custom table";
+
+    /// <summary>The first is the authored table, the default.</summary>
+    public static readonly IReadOnlyList<ListedPayTable> Listed =
+    [
+        new("25 / 15 / 9 / 5 / 3 / 2 — full pay", [800, 200, 25, 15, 9, 5, 3, 2, 2, 1]),
+        new("25 / 16 / 10 / 4 / 4 / 3", [800, 200, 25, 16, 10, 4, 4, 3, 2, 1]),
+        new("25 / 15 / 11 / 4 / 4 / 3", [800, 200, 25, 15, 11, 4, 4, 3, 2, 1]),
+        new("25 / 15 / 9 / 4 / 4 / 3", [800, 200, 25, 15, 9, 4, 4, 3, 2, 1]),
+    ];
+
+    /// <summary>The choice that stands for the player's own table.</summary>
+    public static int Custom => Listed.Count;
+
+    public static int Chosen(IStoredSettings settings) =>
+        settings.GetInt(ChoiceKey, 0) is var choice && choice >= 0 && choice <= Custom ? choice : 0;
+
+    /// <summary>The player's own pays; the full-pay ones until typed.</summary>
+    public static long[] CustomPays(IStoredSettings settings)
+    {
+        var pays = Listed[0].Pays.ToArray();
+        for (var i = 0; i < pays.Length; i++)
+        {
+            if (settings.GetInt(CustomPayKey(i), -1) is var stored && IsPay(stored))
+            {
+                pays[i] = stored;
+            }
+        }
+
+        return pays;
+    }
+
+    /// <summary>The pays of a choice: a listed table, or the custom one for <see cref="Custom"/>.</summary>
+    public static IReadOnlyList<long> PaysOf(int choice, IReadOnlyList<long> custom) =>
+        choice >= 0 && choice < Listed.Count ? Listed[choice].Pays : custom;
+
+    public static IReadOnlyList<long> ChosenPays(IStoredSettings settings) => PaysOf(Chosen(settings), CustomPays(settings));
+
+    /// <summary>Writes the choice and the custom pays, only what changed, and flushes once.</summary>
+    public static void Store(IStoredSettings settings, int choice, IReadOnlyList<long> custom)
+    {
+        var changed = Set(settings, ChoiceKey, Math.Clamp(choice, 0, Custom));
+        for (var i = 0; i < custom.Count && i < PayValues.TableOrder.Count; i++)
+        {
+            if (IsPay(custom[i]))
+            {
+                changed |= Set(settings, CustomPayKey(i), (int)custom[i]);
+            }
+        }
+
+        if (changed)
+        {
+            settings.Flush();
+        }
+    }
+
+    public static bool IsPay(long value) => value is >= 0 and <= PayValues.MaxPay;
+
+    /// <summary>The name of the table with these pays: the listed one's, else the custom name.</summary>
+    public static string NameOf(IReadOnlyList<long> pays) =>
+        Listed.FirstOrDefault(t => t.Pays.SequenceEqual(pays))?.Name ?? CustomName;
+
+    private static string CustomPayKey(int position) => CustomPayKeyPrefix + position.ToString(CultureInfo.InvariantCulture);
+
+    private static bool Set(IStoredSettings settings, string key, int value)
+    {
+        if (settings.HasKey(key) && settings.GetInt(key, value) == value)
+        {
+            return false;
+        }
+
+        settings.SetInt(key, value);
+        return true;
+    }
+}

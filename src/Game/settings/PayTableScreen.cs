@@ -1,0 +1,305 @@
+using System.Globalization;
+using DeucesWild.Cards;
+using DeucesWild.Game;
+using DeucesWild.Strategy;
+using DeucesWild.Ui;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace DeucesWild.Settings;
+
+/// <summary>
+/// The pay-table screen: the listed tables and the player's own, each with its return under perfect
+/// play (cached, or worked out in the background with its progress), the pays of the custom table typed
+/// one by one on the number pad. Like the settings screen, a choice is previewed until OK stores it and
+/// Cancel forgets it; the stored table comes into force at the next deal, never inside a round.
+/// </summary>
+public sealed class PayTableScreen : Component
+{
+    /// <summary>The pays' names on the number pad, from the top of the table down.</summary>
+    private static readonly string[] PayNames =
+    [
+        "NATURAL ROYAL FLUSH", "FOUR DEUCES", "WILD ROYAL FLUSH", "FIVE OF A KIND", "STRAIGHT FLUSH",
+        "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND",
+    ];
+
+    [EditorField(Required = true)]
+    private SceneObject window = null!;
+
+    /// <summary>The listed tables in order, then the custom one.</summary>
+    [EditorField(Required = true)]
+    private Text[] rowNames = [];
+
+    [EditorField(Required = true)]
+    private Text[] rowReturns = [];
+
+    /// <summary>Shown on the chosen row.</summary>
+    [EditorField(Required = true)]
+    private SceneObject[] rowMarks = [];
+
+    /// <summary>The custom table's ten pays, natural royal first.</summary>
+    [EditorField(Required = true)]
+    private Text[] payTexts = [];
+
+    [EditorField]
+    private NumpadWindow? numpad;
+
+    [EditorField]
+    private PayTableInForce? inForce;
+
+    /// <summary>Says when the chosen table comes into force, or why a typed pay was refused.</summary>
+    [EditorField]
+    private Text? messageText;
+
+    /// <summary>The chosen table's edge, swing and how often each result comes.</summary>
+    [EditorField]
+    private Text? figuresText;
+
+    /// <summary>Where a session at the player's balance and bet may end under the chosen table.</summary>
+    [EditorField]
+    private Text? outlookText;
+
+    [EditorField]
+    private GameStateVariable? gameState;
+
+    [EditorField]
+    private int outlookHands = 1000;
+
+    /// <summary>Above this pay per coin the balances of a session spread too wide to work out on the screen.</summary>
+    [EditorField]
+    private long outlookPayLimit = 10_000;
+
+    [EditorField]
+    private string returnFormat = "{0:0.0000}%";
+
+    [EditorField]
+    private string workingFormat = "working out… {0:0}%";
+
+    [EditorField]
+    private string workingFigures = "Working out the figures of this table…";
+
+    [EditorField]
+    private string nextDealMessage = "The table chosen comes into force at the next deal.";
+
+    [EditorField]
+    private string rangeMessage = "A pay is a whole number from 0 to {0}.";
+
+    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Listed.Count + 1];
+
+    /// <summary>Per row: the whole percentage shown while working, 101 once the result shows, -1 before anything.</summary>
+    private readonly int[] _shown = new int[PayTableChoice.Listed.Count + 1];
+
+    private long[] _custom = [];
+
+    /// <summary>The row whose figures are shown; -1 while its return is still being worked out.</summary>
+    private int _figuresRow = -1;
+
+    /// <summary>Moves on with every new outlook asked for, so a late answer to an old one is dropped.</summary>
+    private int _outlookAsked;
+    private volatile Tuple<int, string>? _outlook;
+
+    public int Choice { get; private set; }
+
+    public IReadOnlyList<long> CustomPays => _custom;
+
+    /// <summary>The screen's key and the settings screen's button.</summary>
+    public void Open() => window.SetActive(true);
+
+    /// <summary>A row's click: previews the table until OK.</summary>
+    public void Choose(int row)
+    {
+        Choice = Math.Clamp(row, 0, PayTableChoice.Custom);
+        _figuresRow = -1;
+        Interlocked.Increment(ref _outlookAsked);
+        _outlook = null;
+        figuresText?.Value = workingFigures;
+        outlookText?.Value = string.Empty;
+        ShowChoice();
+    }
+
+    /// <summary>A custom pay's click: types it on the number pad, which keeps it within the range as it is typed.</summary>
+    public void EditPay(int position)
+    {
+        if (position < 0 || position >= _custom.Length)
+        {
+            return;
+        }
+
+        Choose(PayTableChoice.Custom);
+        numpad?.Show((int)_custom[position], 0, (int)PayValues.MaxPay, value => SetPay(position, value), PayNames[position] + " PAYS");
+    }
+
+    /// <summary>Takes one typed pay; a value out of range is refused with the reason and the pay stays as it was.</summary>
+    public bool SetPay(int position, long value)
+    {
+        if (position < 0 || position >= _custom.Length)
+        {
+            return false;
+        }
+
+        if (!PayTableChoice.IsPay(value))
+        {
+            Say(string.Format(CultureInfo.CurrentCulture, rangeMessage, NumberFormat.Full(PayValues.MaxPay)));
+            return false;
+        }
+
+        _custom[position] = value;
+        Choose(PayTableChoice.Custom);
+        ShowCustom();
+        return true;
+    }
+
+    /// <summary>OK: stores the choice; between rounds it comes into force at once, else at the next deal.</summary>
+    public void Ok()
+    {
+        PayTableChoice.Store(Runtime.Services.Settings, Choice, _custom);
+        inForce?.ChoiceChanged();
+        window.SetActive(false);
+    }
+
+    public void Cancel() => window.SetActive(false);
+
+    protected override void OnEnabled()
+    {
+        var settings = Runtime.Services.Settings;
+        Choice = PayTableChoice.Chosen(settings);
+        _custom = PayTableChoice.CustomPays(settings);
+        for (var row = 0; row < PayTableChoice.Listed.Count; row++)
+        {
+            rowNames.ElementAtOrDefault(row)?.Value = PayTableChoice.Listed[row].Name;
+            Follow(row, PayTableChoice.Listed[row].Pays);
+        }
+
+        ShowCustom();
+        Choose(Choice);
+        Say(nextDealMessage);
+    }
+
+    protected override void Update()
+    {
+        for (var row = 0; row < _jobs.Length; row++)
+        {
+            if (_jobs[row] is { } job && _shown[row] != Done && (job.Result is not null || Percent(job) != _shown[row]))
+            {
+                ShowReturn(row);
+            }
+        }
+
+        if (_figuresRow != Choice && _jobs[Choice]?.Result is { } result)
+        {
+            ShowFigures(result);
+        }
+
+        if (_outlook is { } outlook && outlook.Item1 == Volatile.Read(ref _outlookAsked) && outlookText is not null && !ReferenceEquals(outlookText.Value, outlook.Item2))
+        {
+            outlookText.Value = outlook.Item2;
+        }
+    }
+
+    protected override void OnDisabled() => Interlocked.Increment(ref _outlookAsked);
+
+    private const int Done = 101;
+
+    private static int Percent(StrategyService.ReturnJob job) => (int)Math.Floor(job.Progress * 100);
+
+    private void Follow(int row, IReadOnlyList<long> pays)
+    {
+        _jobs[row] = PayValues.TryCreate(pays, out var values, out _) ? StrategyAccess.Service(Runtime).ReturnOf(values) : null;
+        _shown[row] = -1;
+        ShowReturn(row);
+    }
+
+    private void ShowReturn(int row)
+    {
+        if (_jobs[row] is not { } job || rowReturns.ElementAtOrDefault(row) is not { } text)
+        {
+            return;
+        }
+
+        if (job.Result is { } result)
+        {
+            text.Value = string.Format(CultureInfo.CurrentCulture, returnFormat, result.Return * 100);
+            _shown[row] = Done;
+            return;
+        }
+
+        _shown[row] = Percent(job);
+        text.Value = string.Format(CultureInfo.CurrentCulture, workingFormat, _shown[row]);
+    }
+
+    private void ShowCustom()
+    {
+        for (var i = 0; i < payTexts.Length && i < _custom.Length; i++)
+        {
+            payTexts[i].Value = NumberFormat.Full(_custom[i]);
+        }
+
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + string.Join(" / ", _custom.Skip(2).Take(6));
+        Follow(PayTableChoice.Custom, _custom);
+        if (Choice == PayTableChoice.Custom)
+        {
+            _figuresRow = -1;
+        }
+    }
+
+    private void ShowFigures(OptimalReturn result)
+    {
+        _figuresRow = Choice;
+        var figures = TableFigures.Of(result);
+        figuresText?.Value = FiguresLine(figures);
+        var asked = Interlocked.Increment(ref _outlookAsked);
+        _outlook = null;
+        if (outlookText is null || gameState is null)
+        {
+            return;
+        }
+
+        var (balance, bet, hands) = (gameState.Balance, Math.Max(1, gameState.Bet), outlookHands);
+        if (result.Pays.InTableOrder.Max() > outlookPayLimit)
+        {
+            outlookText.Value = string.Create(CultureInfo.CurrentCulture, $"No session outlook for pays above {NumberFormat.Full(outlookPayLimit)} a coin.");
+            return;
+        }
+
+        outlookText.Value = "Working out your session…";
+        _ = Task.Run(() =>
+        {
+            _outlook = Tuple.Create(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands)));
+        });
+    }
+
+    private static string FiguresLine(TableFigures figures)
+    {
+        var often = string.Join(" · ", figures.Outcomes.Where(o => o.Pay > 0 && o.Count > 0).Select(o =>
+            string.Create(CultureInfo.CurrentCulture, $"{HandNames[o.Hand]} {(o.OneIn < 100 ? o.OneIn.ToString("0.0", CultureInfo.CurrentCulture) : NumberFormat.Full((long)Math.Round(o.OneIn)))}")));
+        var edge = figures.EdgeText();
+        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\nOne hand in: {often}");
+    }
+
+    private static string OutlookLine(SessionOutcome s) =>
+        string.Create(CultureInfo.CurrentCulture, $"Your {NumberFormat.Full(s.Bankroll)} coins at {NumberFormat.Full(s.Bet)} a hand, {NumberFormat.Full(s.Hands)} hands: broke {s.RuinChance * 100:0.0}% · median {NumberFormat.Full(s.Median)} · 1 in 10 below {NumberFormat.Full(s.Low10)} · 1 in 10 above {NumberFormat.Full(s.High90)}");
+
+    private static readonly Dictionary<CardHands, string> HandNames = new()
+    {
+        [CardHands.RoyalFlushNoDeuces] = "natural royal",
+        [CardHands.FourDeuces] = "four deuces",
+        [CardHands.RoyalFlushWithDeuces] = "wild royal",
+        [CardHands.FiveOfAKind] = "five of a kind",
+        [CardHands.StraightFlush] = "straight flush",
+        [CardHands.FourOfAKind] = "four of a kind",
+        [CardHands.FullHouse] = "full house",
+        [CardHands.Flush] = "flush",
+        [CardHands.Straight] = "straight",
+        [CardHands.ThreeOfAKind] = "three of a kind",
+    };
+
+    private void ShowChoice()
+    {
+        for (var row = 0; row < rowMarks.Length; row++)
+        {
+            rowMarks[row].SetActive(row == Choice);
+        }
+    }
+
+    private void Say(string message) => messageText?.Value = message;
+}

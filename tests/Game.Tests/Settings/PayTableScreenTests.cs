@@ -1,0 +1,138 @@
+using DeucesWild.Settings;
+using Engine.Input;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Settings;
+
+/// <summary>The pay-table screen, reached from the settings screen, worked by keyboard and by mouse alike.</summary>
+public sealed class PayTableScreenTests : IDisposable
+{
+    private readonly Play.GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private PayTableScreen Screen => _game.Runner.Get<PayTableScreen>("Canvas/PayTables");
+
+    private string RowReturn(int row) => _game.Runner.Get<Text>($"Canvas/PayTables/Frame/Panel/Row{row}/Return").Value;
+
+    private string Amount(string line) => _game.Runner.Get<Text>($"Canvas/PayTable/{line}/Amount").Value;
+
+    private void OpenFromSettings()
+    {
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.PressKey(Key.P);
+        Assert.True(_game.Runner.Find("Canvas/PayTables").ActiveSelf, "P on the settings screen did not open the pay tables");
+    }
+
+    private static bool Worked(string shown) => shown.EndsWith('%') && !shown.StartsWith("working", StringComparison.Ordinal);
+
+    /// <summary>Steps the game while the background work runs, up to a bound that only a hang reaches.</summary>
+    private bool StepUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromMinutes(2))
+            {
+                return false;
+            }
+
+            Thread.Sleep(2);
+            _game.Runner.Step();
+        }
+
+        return true;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_listed_table_shows_its_exact_return_and_the_keyboard_chooses_one(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        OpenFromSettings();
+
+        Assert.True(StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
+        Assert.Equal(["100.7620%", "99.7283%", "99.9569%", "98.9131%", "100.7620%"], Enumerable.Range(0, 5).Select(RowReturn));
+        Assert.Equal(PayTableChoice.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
+
+        // The focus starts on OK: back round to the rows, then the third table, then OK again.
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Right);
+        _game.Runner.PressKey(Key.Down);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row2/Mark").ActiveSelf);
+        Assert.Equal("250", Amount("FourOfAKind"));
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
+        {
+            // Round the top of the list to OK, the last control.
+            _game.Runner.PressKey(key);
+        }
+
+        _game.Runner.PressKey(Key.Enter);
+
+        Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
+        Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
+        Assert.Equal(PayTableChoice.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
+    }
+
+    [Fact]
+    public void Escape_forgets_the_choice_and_a_choice_inside_a_round_waits_for_the_next_deal()
+    {
+        _game.Boot();
+        OpenFromSettings();
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
+        _game.Runner.PressKey(Key.Escape);
+        Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
+        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        _game.Runner.PressKey(Key.Escape);
+
+        _game.WillDraw("KS KH KC KD 9S").PressDeal();
+        _game.FinishReveal();
+        OpenFromSettings();
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+
+        Assert.Equal(3, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal("250", Amount("FourOfAKind"));
+    }
+
+    [Fact]
+    public void A_custom_pay_is_typed_on_the_number_pad_kept_within_its_range_as_typed_and_its_return_worked_out()
+    {
+        _game.Boot();
+        OpenFromSettings();
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay6");
+        Assert.Equal("FULL HOUSE PAYS", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Title").Value);
+        var range = _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Range");
+        Assert.Equal("0 – 1,000,000", range.Value);
+
+        _game.Runner.PressKey(Key.Backspace);
+        foreach (var key in new[] { Key.D2, Key.D0, Key.D0, Key.D0, Key.D0, Key.D0, Key.D0 })
+        {
+            _game.Runner.PressKey(key);
+        }
+
+        Assert.Equal("1,000,000", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Display/Value").Value);
+        Assert.Contains("1,000,000", range.Value, StringComparison.Ordinal);
+        Assert.NotEqual("0 – 1,000,000", range.Value);
+        _game.Runner.PressKey(Key.Backspace);
+        _game.Runner.PressKey(Key.Backspace);
+        _game.Runner.PressKey(Key.Enter);
+
+        Assert.Equal("10,000", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay6/Value").Value);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+        Assert.False(Screen.SetPay(7, 1_000_001));
+        Assert.False(Screen.SetPay(8, -1));
+        Assert.Equal("A pay is a whole number from 0 to 1,000,000.", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Message").Value);
+        Assert.Equal([800L, 200, 25, 15, 9, 5, 10_000, 2, 2, 1], Screen.CustomPays);
+
+        Assert.True(StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        Assert.Equal("500,000", Amount("FullHouse"));
+        Assert.Equal(PayTableChoice.CustomName, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+    }
+}
