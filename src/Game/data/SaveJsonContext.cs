@@ -11,6 +11,7 @@ namespace DeucesWild.Data;
 [JsonSerializable(typeof(StatsModel))]
 [JsonSerializable(typeof(HighScoreModel))]
 [JsonSerializable(typeof(TrainerStatsModel))]
+[JsonSerializable(typeof(MistakeLogModel))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext
 {
 }

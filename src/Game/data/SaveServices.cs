@@ -17,6 +17,7 @@ public static class SaveServices
         Constants.KEY_STATS,
         Constants.KEY_HIGHSCORE,
         TrainerStatsModel.Identifier,
+        MistakeLogModel.Identifier,
     ];
 
     /// <summary>Installs the stores; the host calls it once, after setting the data folder.</summary>

@@ -10,7 +10,7 @@ namespace DeucesWild.Game;
 /// <summary>
 /// The trainer: while it is on, a draw whose hold is worth clearly less than the best one asks first,
 /// naming both holds and the cost, and every judged draw goes into the trainer's record. Off, the deal
-/// button works as it always did.
+/// button works as it always did. On or off, a costly draw goes into the mistake log.
 /// </summary>
 public sealed class TrainerMode : Component
 {
@@ -19,6 +19,9 @@ public sealed class TrainerMode : Component
 
     /// <summary>The stored setting: the threshold in hundredths of a coin per coin bet, 1 to 100.</summary>
     public const string ThresholdKey = "TrainerThreshold";
+
+    /// <summary>The logged costs keep finer than any is shown, and a full log stays small.</summary>
+    private const int CostDecimals = 4;
 
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
@@ -62,17 +65,19 @@ public sealed class TrainerMode : Component
 
     public TrainerStatsModel Record { get; private set; } = new();
 
+    public MistakeLogModel Mistakes { get; private set; } = new();
+
     /// <summary>The deal button's press: judged first while holds are chosen and the trainer is on.</summary>
     public void Draw()
     {
-        if (GameStateHelper.CurrentGameState != GameStates.FirstDraw || !IsOn)
+        if (GameStateHelper.CurrentGameState != GameStates.FirstDraw)
         {
             gamePlayManager.StartDeal();
             return;
         }
 
         var judgement = Judge();
-        if (judgement is { IsCostly: true })
+        if (IsOn && judgement is { IsCostly: true })
         {
             _pending = judgement;
             var text = string.Format(
@@ -116,7 +121,9 @@ public sealed class TrainerMode : Component
     protected override void OnCreated()
     {
         StrategyAccess.Service(Runtime);
-        Record = RoundRecords.Of(Runtime).Open<TrainerStatsModel>(TrainerStatsModel.Identifier);
+        var records = RoundRecords.Of(Runtime);
+        Record = records.Open<TrainerStatsModel>(TrainerStatsModel.Identifier);
+        Mistakes = records.Open<MistakeLogModel>(MistakeLogModel.Identifier);
     }
 
     /// <summary>The held cards against the best hold; null while the analyzer is not ready, and then nobody is held up.</summary>
@@ -131,8 +138,8 @@ public sealed class TrainerMode : Component
 
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
-        var shortfall = holds[0].ExpectedValue - held.ExpectedValue;
-        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall > ThresholdHundredths / 100f);
+        var shortfall = StrategyAccess.Shortfall(holds[0], held);
+        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall, shortfall > ThresholdHundredths / 100f);
     }
 
     private void Remember(Judgement? judgement)
@@ -142,12 +149,33 @@ public sealed class TrainerMode : Component
             return;
         }
 
-        // Written by the draw's own save, in one change with the round it judged.
-        Record.Count(judgement.IsCostly, judgement.Cost);
+        // Both are written by the draw's own save, in one change with the round they judged.
+        if (IsOn)
+        {
+            Record.Count(judgement.IsCostly, judgement.Cost);
+        }
+
+        if (MistakeLogModel.IsMistake(judgement.Shortfall))
+        {
+            Mistakes.Add(new MistakeEntry
+            {
+                Cards = string.Join(Constants.SPLITTER_CHAR, cardPlayManager.Cards.Select(c => c.CardDisplayProfile!.CardID)),
+                Held = Positions(judgement.Held.HeldMask),
+                Best = Positions(judgement.Best.HeldMask),
+                CostPerCoin = Math.Round(judgement.Shortfall, CostDecimals),
+                Cost = Math.Round(judgement.Cost, CostDecimals),
+                Bet = judgement.Bet,
+                PayTable = PayValues.From(payTable).Key,
+                Time = DateTime.UtcNow,
+            });
+        }
     }
 
-    private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, bool IsCostly)
+    private static string Positions(int mask) =>
+        string.Join(Constants.SPLITTER_CHAR, Enumerable.Range(0, DeckIndex.HandSize).Where(i => (mask & (1 << i)) != 0));
+
+    private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, double Shortfall, bool IsCostly)
     {
-        public double Cost => (Best.ExpectedValue - Held.ExpectedValue) * Bet;
+        public double Cost => Shortfall * Bet;
     }
 }

@@ -75,6 +75,7 @@ public sealed class HostileFileTests : IDisposable
         (Constants.KEY_HIGHSCORE, "your best records"),
         (FileStoredSettings.FileName, "your settings"),
         (TrainerStatsModel.Identifier, "the trainer's record"),
+        (MistakeLogModel.Identifier, "your mistake log"),
         (AtomicFileSet.JournalName, "the last save before the game stopped"),
         (ReturnCache.FileName, null),
     ];

@@ -9,7 +9,7 @@ namespace DeucesWild.Tests.Data;
 /// <summary>
 /// A crash at every durable step of a save: the game is stopped there (nothing after the step is
 /// written), dropped and launched again, and its files must still agree with each other, the
-/// trainer's record (on throughout, so every draw is judged) included.
+/// trainer's record (on throughout, so every draw is judged) and the mistake log included.
 /// </summary>
 public sealed class SaveCrashTests : IDisposable
 {
@@ -20,6 +20,16 @@ public sealed class SaveCrashTests : IDisposable
     /// <summary>Only a draw changes the trainer's record, so only its save carries the record's file.</summary>
     private static readonly string[] DrawSteps =
         ["written PlayerData", "written PlayerStats", "written TrainerStats", "written SaveJournal", "renamed SaveJournal", "renamed PlayerData", "renamed PlayerStats", "renamed TrainerStats"];
+
+    /// <summary>A costly draw changes the mistake log as well.</summary>
+    private static readonly string[] CostlyDrawSteps =
+    [
+        "written PlayerData", "written PlayerStats", "written TrainerStats", "written MistakeLog", "written SaveJournal",
+        "renamed SaveJournal", "renamed PlayerData", "renamed PlayerStats", "renamed TrainerStats", "renamed MistakeLog",
+    ];
+
+    /// <summary>The dealt full house by card id, as the log keeps it.</summary>
+    private static readonly string FullHouse = string.Join(',', DeucesWild.Tests.Cards.TestCards.Hand("3S 3H 3C 8D 8S").Select(c => c.CardID));
 
     private readonly GameSession _game = new();
 
@@ -34,6 +44,9 @@ public sealed class SaveCrashTests : IDisposable
         NewGame,
         Deal,
         Draw,
+
+        /// <summary>A full house thrown away, drawn anyway when the trainer asks.</summary>
+        CostlyDraw,
     }
 
     public static TheoryData<string, string> CrashPoints()
@@ -48,6 +61,11 @@ public sealed class SaveCrashTests : IDisposable
         foreach (var step in DrawSteps)
         {
             points.Add(step, nameof(Moment.Draw));
+        }
+
+        foreach (var step in CostlyDrawSteps)
+        {
+            points.Add(step, nameof(Moment.CostlyDraw));
         }
 
         return points;
@@ -68,10 +86,13 @@ public sealed class SaveCrashTests : IDisposable
             _game.PressDeal();
         }
 
-        if (moment == Moment.Draw)
+        if (moment is Moment.Draw or Moment.CostlyDraw)
         {
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
-            HoldAll();
+            if (moment == Moment.Draw)
+            {
+                HoldAll();
+            }
         }
 
         var crashed = false;
@@ -85,6 +106,13 @@ public sealed class SaveCrashTests : IDisposable
             }
         };
         _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+        if (moment == Moment.CostlyDraw)
+        {
+            // The trainer's question: Tab to draw anyway, then Enter.
+            _game.Runner.PressKey(Key.Tab);
+            _game.Runner.PressKey(Key.Enter);
+        }
+
         AtomicFile.OnStep = null;
         Assert.True(crashed, $"the save never reached \"{step}\"");
 
@@ -149,12 +177,13 @@ public sealed class SaveCrashTests : IDisposable
     {
         var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         var savedRecord = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord);
-        var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer").Record;
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer);
+        var savedLog = _game.LoadSaved<MistakeLogModel>(MistakeLogModel.Identifier) ?? new MistakeLogModel();
+        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord, savedLog);
+        var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
+        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer.Record, trainer.Mistakes);
     }
 
-    private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer)
+    private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer, MistakeLogModel log)
     {
         var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
         Assert.Equal(stats.AllTimeRounds + (inProgress ? 1 : 0), rounds);
@@ -162,5 +191,9 @@ public sealed class SaveCrashTests : IDisposable
 
         // Every draw was judged once: the rounds counted, and the one drawn but not yet paid.
         Assert.Equal(stats.AllTimeRounds + (round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
+
+        // Every costly draw the trainer counted is in the log, with the full house it threw away.
+        Assert.Equal(trainer.Mistakes, log.Entries.Count);
+        Assert.All(log.Entries, e => Assert.Equal((FullHouse, string.Empty), (e!.Cards, e.Held)));
     }
 }
