@@ -1,34 +1,39 @@
 #!/usr/bin/env bash
-# Kills the real game with SIGKILL at random moments of fast play, RUNS times over one data folder,
-# and checks after every kill that the saved files decode and that the game and its statistics agree.
-#   tools/KillRun/kill-run.sh [RUNS] [SEED]
+# Kills the real game with SIGKILL at random moments of fast play with the trainer on, RUNS times over
+# one data folder, and checks after every kill that the saved files decode and that the game, its
+# statistics and the trainer's record agree.
+#   tools/KillRun/kill-run.sh [RUNS] [SEED] [LONGEST-MS]
+# LONGEST-MS (4200 by default) bounds each run's life; longer lives reach more judged draws.
 # Needs xvfb-run and xdotool. Prints one line per run, then the totals.
 set -euo pipefail
 runs=${1:-200}
 seed=${2:-20261223}
+longest=${3:-4200}
 RANDOM=$seed
 root=$(cd "$(dirname "$0")/../.." && pwd)
 start=1000000
 
 if [ -z "${KILL_RUN_DISPLAY:-}" ]; then
     dotnet build "$root/DeucesWild.slnx" -v quiet --nologo > /dev/null
-    exec xvfb-run -a -s "-screen 0 1280x1024x24" env KILL_RUN_DISPLAY=1 "$0" "$runs" "$seed"
+    exec xvfb-run -a -s "-screen 0 1280x1024x24" env KILL_RUN_DISPLAY=1 "$0" "$runs" "$seed" "$longest"
 fi
 
 game=$(find "$root/src/Desktop/bin" -name DeucesWild -type f -printf '%T@ %p\n' | sort -n | tail -1 | cut -d' ' -f2)
 check() { dotnet "$root/tools/KillRun/bin/Debug/net10.0/DeucesWild.KillRun.dll" "$@"; }
 data=$(mktemp -d)
 log=$(mktemp)
-trap 'rm -rf "$data" "$log"' EXIT
+last=$(mktemp)
+trap 'rm -rf "$data" "$log" "$last"' EXIT
 check seed "$data" "$start" > /dev/null
 
-keys=(space space space space 1 2 3 4 5)
+# Return answers the trainer's question (taking the hold back), Tab then Return draws anyway.
+keys=(space space space space 1 2 3 4 5 Return Tab)
 undecodable=0 off=0 cut=0
 for run in $(seq 1 "$runs"); do
     "$game" --data-dir "$data" --size 960x540 > "$log" 2>&1 &
     pid=$!
     # Kills land anywhere from start-up to a few seconds of play.
-    life=$((RANDOM % 4000 + 200))
+    life=$((RANDOM % (longest - 200) + 200))
     began=$(date +%s%3N)
     wid=
     while [ $(( $(date +%s%3N) - began )) -lt "$life" ]; do
@@ -47,7 +52,7 @@ for run in $(seq 1 "$runs"); do
     kill -9 "$pid" 2> /dev/null || true
     wait "$pid" 2> /dev/null || true
     set +e
-    result=$(check check "$data" "$start")
+    result=$(check check "$data" "$start" "$last")
     code=$?
     set -e
     case $code in

@@ -11,6 +11,7 @@ public sealed class StrategyService : IDisposable
     private readonly ReturnCache? _cache;
     private readonly Lazy<Task<SubHandCounts>> _counts;
     private readonly Dictionary<string, ReturnJob> _returns = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ChartJob> _charts = new(StringComparer.Ordinal);
     private readonly List<Task> _work = [];
     private readonly CancellationTokenSource _stop = new();
     private bool _disposed;
@@ -78,29 +79,51 @@ public sealed class StrategyService : IDisposable
                     return job;
                 }
 
-                if (_disposed)
-                {
-                    return job;
-                }
-
-                var stop = _stop.Token;
-                var counts = _counts.Value;
-                Track(Task.Run(
-                    async () =>
-                    {
-                        var table = await counts.ConfigureAwait(false);
-                        var result = OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop);
-                        stop.ThrowIfCancellationRequested();
-                        _cache?.Store(result);
-
-                        // Finished only once stored, so whoever sees the result finds the cache written.
-                        job.Finish(result);
-                    },
-                    stop));
+                // Finished only once stored, so whoever sees the result finds the cache written.
+                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _cache?.Store(result));
             }
 
             return job;
         }
+    }
+
+    /// <summary>The strategy chart of the table, kept for the run once built; the first call starts the work.</summary>
+    public ChartJob ChartOf(PayValues pays)
+    {
+        lock (_returns)
+        {
+            if (!_charts.TryGetValue(pays.Key, out var job))
+            {
+                job = new ChartJob();
+                _charts[pays.Key] = job;
+                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop));
+            }
+
+            return job;
+        }
+    }
+
+    /// <summary>Runs the work on the sub-hand table once it is built, unless the service was stopped; called under the lock.</summary>
+    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work, Action<T>? keep = null)
+        where T : class
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        var stop = _stop.Token;
+        var counts = _counts.Value;
+        Track(Task.Run(
+            async () =>
+            {
+                var table = await counts.ConfigureAwait(false);
+                var result = work(table, stop);
+                stop.ThrowIfCancellationRequested();
+                keep?.Invoke(result);
+                job.Finish(result);
+            },
+            stop));
     }
 
     private T Track<T>(T task)
@@ -115,12 +138,23 @@ public sealed class StrategyService : IDisposable
     }
 
     /// <summary>One return being worked out; read from any thread.</summary>
-    public sealed class ReturnJob
+    public sealed class ReturnJob : Job<OptimalReturn>
     {
-        private volatile OptimalReturn? _result;
+    }
+
+    /// <summary>One strategy chart being worked out; read from any thread.</summary>
+    public sealed class ChartJob : Job<StrategyChart>
+    {
+    }
+
+    /// <summary>Background work with its progress and, once done, its result.</summary>
+    public abstract class Job<T>
+        where T : class
+    {
+        private volatile T? _result;
         private double _progress;
 
-        public OptimalReturn? Result => _result;
+        public T? Result => _result;
 
         /// <summary>The share done, 0 to 1.</summary>
         public double Progress => Volatile.Read(ref _progress);
@@ -140,7 +174,7 @@ public sealed class StrategyService : IDisposable
             while (Interlocked.CompareExchange(ref _progress, done, seen) != seen);
         }
 
-        internal void Finish(OptimalReturn result)
+        internal void Finish(T result)
         {
             Report(1);
             _result = result;

@@ -64,6 +64,12 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.PressKey(Key.Enter);
         Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row2/Mark").ActiveSelf);
         Assert.Equal("250", Amount("FourOfAKind"));
+
+        // The figures follow the row chosen, the outlook the player's own balance and bet.
+        _game.Runner.Step();
+        Assert.StartsWith("House edge 0.0431% · standard deviation ", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures").Value, StringComparison.Ordinal);
+        var outlook = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Outlook");
+        Assert.True(StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
         foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
         {
             // Round the top of the list to OK, the last control.

@@ -1,0 +1,53 @@
+using DeucesWild.Settings;
+using Engine.Input;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Settings;
+
+/// <summary>The chart screen shows the chart of the table in force, worked out in the background, and scrolls by key and button.</summary>
+public sealed class StrategyChartScreenTests : IDisposable
+{
+    private readonly Play.GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_chart_of_the_table_in_force_opens_from_the_pay_table_screen_and_scrolls(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, 2, PayTableChoice.CustomPays(_game.Runner.Runtime.Services.Settings));
+        _game.Boot();
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.PressKey(Key.P);
+        _game.Runner.PressKey(Key.C);
+        Assert.True(_game.Runner.Find("Canvas/Chart").ActiveSelf, "C on the pay-table screen did not open the chart");
+
+        var summary = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/Summary");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!summary.Value.Contains("played by this chart", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(3))
+        {
+            Thread.Sleep(5);
+            _game.Runner.Step();
+        }
+
+        Assert.StartsWith(PayTableChoice.Listed[2].Name + " · played by this chart ", summary.Value, StringComparison.Ordinal);
+        Assert.EndsWith("perfect play 99.9569%", summary.Value, StringComparison.Ordinal);
+        var lines = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/List/Content/Lines").Value.Split('\n');
+        Assert.Equal("FOUR DEUCES DEALT", lines[0]);
+        Assert.Equal("NO DEUCE DEALT", lines.Last(l => l.EndsWith("DEALT", StringComparison.Ordinal)));
+        Assert.True(lines.Length > 30, "the chart has too few lines to be one");
+
+        var content = _game.Runner.Find("Canvas/Chart/Frame/Panel/List/Content");
+        _game.Runner.PressKey(Key.Down);
+        var down = content.Rect.Y;
+        _game.Runner.Click("Canvas/Chart/Frame/Panel/Up");
+        Assert.True(down < 0, "Down did not scroll the chart");
+        Assert.Equal(0, content.Rect.Y);
+
+        _game.Runner.PressKey(Key.Escape);
+        Assert.False(_game.Runner.Find("Canvas/Chart").ActiveSelf);
+        Assert.True(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
+    }
+}
