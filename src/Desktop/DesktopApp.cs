@@ -191,6 +191,7 @@ internal sealed class DesktopApp
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
         var stats = new FrameStats();
         var sizing = new WindowSizing();
+        var framebuffer = new FramebufferViewport();
         var rest = new ScreenRestLog(log);
         var pacer = new FramePacer();
         var recorded = new DrawList { Measure = renderer };
@@ -202,6 +203,7 @@ internal sealed class DesktopApp
             for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
             {
                 sizing.ToggleFullScreen(screen);
+                framebuffer.Forget();
             }
 
             if (screen.ReshapePending)
@@ -250,6 +252,7 @@ internal sealed class DesktopApp
                 continue;
             }
 
+            framebuffer.Match();
             Raylib.BeginDrawing();
             Paint(recorded, renderer, Canvas.Find(runtime), textures);
             if (textures.HasPending)
