@@ -76,6 +76,26 @@ public sealed class PayTableInForceTests : IDisposable
         Assert.Equal("250", Amount("FourOfAKind"));
     }
 
+    [Fact]
+    public void The_hint_follows_the_table_in_force()
+    {
+        long[] flushes = [0, 200, 25, 15, 9, 5, 3, 1000, 2, 1];
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, PayTableChoice.Custom, flushes);
+        _game.Boot();
+        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.PressKey(Key.H);
+
+        var deal = DeucesWild.Tests.Strategy.StrategyTables.Deal("As Ks Qs Js 3d");
+        var chosen = service.Analyze(deal, DeucesWild.Tests.Strategy.StrategyTables.Pays(string.Join(',', flushes)))![0];
+        var fullPay = service.Analyze(deal, DeucesWild.Tests.Strategy.StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))![0];
+        Assert.NotEqual(fullPay.ExpectedValue, chosen.ExpectedValue);
+        Assert.Equal($"{chosen.ExpectedValue * 50:N1} coins", _game.Runner.Get<Text>("Canvas/Hint/Panel/Hold0/Value").Value);
+    }
+
     private void Choose(int choice) =>
         PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, choice, PayTableChoice.CustomPays(_game.Runner.Runtime.Services.Settings));
 
