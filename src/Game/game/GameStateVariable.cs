@@ -97,6 +97,9 @@ public sealed class GameStateVariable : DataAsset
 
     public HashSet<int> GetCardHistoryHashSet() => ConvertToIntHashSet(CardHistory);
 
+    /// <summary>The round's cards in the order drawn: the five dealt, by table place, then the replacements.</summary>
+    public int[] GetCardHistoryIntArray() => ConvertToIntArray(CardHistory);
+
     public HashSet<int> GetHeldCardsHashSet() => ConvertToIntHashSet(HeldCards);
 
     /// <summary>

@@ -62,7 +62,8 @@ public static class StrategyAccess
         var n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    private static string Describe(int card)
+    /// <summary>One card as a player reads it, e.g. "10♥".</summary>
+    public static string Describe(int card)
     {
         var rank = Rank(card);
         var suit = (CardSuits)DeckIndex.SuitOf(card) switch
