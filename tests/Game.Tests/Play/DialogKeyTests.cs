@@ -52,11 +52,16 @@ public sealed class DialogKeyTests : IDisposable
 
         _game.Runner.PressKey(Key.Tab);
         AssertBehind(mark, "No");
-        _game.Runner.PressKey(Key.Space);
-        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
-
         _game.Runner.PressKey(Key.Right);
         AssertBehind(mark, "Yes");
+        _game.Runner.PressKey(Key.Left);
+        AssertBehind(mark, "No");
+
+        // Space answers the question like Enter; it never reaches the deal button beneath.
+        _game.Runner.PressKey(Key.Space);
+        Assert.False(_game.Runner.Find(Dialog).ActiveSelf);
+        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
+        Assert.Equal(1000L, _game.State.Balance);
     }
 
     [Fact]
