@@ -1,13 +1,18 @@
 #!/usr/bin/env bash
 # Runs a command on a virtual display of its own and always takes the display down afterwards.
 # The command's exit status is the script's: an untidy display clean-up never fails a run, and no
-# display server is left behind. Usage: virtual-display.sh [--screen WxHxD] command [args...]
+# display server is left behind. Usage: virtual-display.sh [--screen WxHxD] [--dpi N] command [args...]
+# --dpi sets the screen's scale as desktops tell it to programs (96 is 100 %, 192 is 200 %).
 set -uo pipefail
 screen="1280x1024x24"
-if [ "${1:-}" = "--screen" ]; then
-    screen="$2"
-    shift 2
-fi
+dpi=""
+while [ $# -gt 0 ]; do
+    case "$1" in
+        --screen) screen="$2"; shift 2 ;;
+        --dpi) dpi="$2"; shift 2 ;;
+        *) break ;;
+    esac
+done
 
 work="$(mktemp -d)"
 server=""
@@ -22,7 +27,8 @@ trap cleanup EXIT
 trap 'exit 143' TERM INT HUP
 
 # The server picks a free display number itself, so runs side by side never collide.
-Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp 3>"$work/display" 2>"$work/server.log" &
+# -noreset: the server would drop the scale set below as soon as its setter, its first client, leaves.
+Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp -noreset 3>"$work/display" 2>"$work/server.log" &
 server=$!
 for _ in $(seq 1 200); do
     [ -s "$work/display" ] && break
@@ -36,6 +42,12 @@ if [ ! -s "$work/display" ]; then
 fi
 
 export DISPLAY=":$(head -n 1 "$work/display")"
+if [ -n "$dpi" ]; then
+    if ! echo "Xft.dpi: $dpi" | xrdb -nocpp -merge; then
+        echo "the screen's scale could not be set (is xrdb installed?)" >&2
+        exit 1
+    fi
+fi
 "$@"
 status=$?
 exit "$status"

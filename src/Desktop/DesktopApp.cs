@@ -59,7 +59,7 @@ internal sealed class DesktopApp
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
         if (folderLock is null)
         {
-            return FolderInUseWindow.Show(dataFolder, _options, log);
+            return FolderInUseWindow.Show(dataFolder, assets, _options, log);
         }
 
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };
@@ -77,21 +77,18 @@ internal sealed class DesktopApp
 
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
-        // The monitor is known only once a window exists: it opens hidden at the default size, and the size
-        // asked for is fitted to the monitor before the window is shown.
+        // The monitor and its scale are known only once a window exists: it opens hidden at the default size,
+        // and the size asked for is fitted to the monitor before the window is shown.
         var size = WindowShape.For(screen.Orientation, 0, 0);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady())
+        if (!WindowOpening.Open(size.Width, size.Height, Title, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | WindowSizing.ScaleFlags, log))
         {
-            log.Error("no window could be opened (is there a display?)");
-            return 1;
+            return WindowOpening.ExitCode;
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon(assets);
         Raylib.SetTargetFPS(60);
-        Reshape(screen, _options.Size);
+        WindowSizing.Launch(screen, _options.Size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (AudioDevice.Likely())
         {
@@ -160,40 +157,6 @@ internal sealed class DesktopApp
         Raylib.UnloadImage(icon);
     }
 
-    /// <summary>Keeps the window's shape in step with the orientation, inside the monitor it is on.</summary>
-    private static void Reshape(WindowScreen screen, (int Width, int Height)? wanted)
-    {
-        screen.ReshapePending = false;
-        if (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-        {
-            return;
-        }
-
-        var monitor = Raylib.GetCurrentMonitor();
-        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var (w, h) = WindowShape.For(screen.Orientation, mw, mh, wanted);
-        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight())
-        {
-            return;
-        }
-
-        Raylib.SetWindowSize(w, h);
-        if (mw > 0 && mh > 0)
-        {
-            var origin = Raylib.GetMonitorPosition(monitor);
-            Raylib.SetWindowPosition((int)origin.X + ((mw - w) / 2), (int)origin.Y + ((mh - h) / 2));
-        }
-    }
-
-    private static void ToggleFullScreen(WindowScreen screen, (int Width, int Height)? wanted)
-    {
-        Raylib.ToggleBorderlessWindowed();
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-        {
-            Reshape(screen, wanted);
-        }
-    }
-
     private static CanvasViewport Viewport(SceneRuntime runtime) =>
         new(Canvas.ResolveSize(runtime), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
@@ -227,6 +190,8 @@ internal sealed class DesktopApp
         var frame = 0;
         var lastFrame = _options.Frames ?? (_options.Screenshot is null ? int.MaxValue : SettleFrames);
         var stats = new FrameStats();
+        var sizing = new WindowSizing();
+        var rest = new ScreenRestLog(log);
         var pacer = new FramePacer();
         var recorded = new DrawList { Measure = renderer };
         var shown = new DrawList { Measure = renderer };
@@ -236,12 +201,12 @@ internal sealed class DesktopApp
         {
             for (var toggles = input.TakeFullScreenToggles(); toggles > 0; toggles--)
             {
-                ToggleFullScreen(screen, _options.Size);
+                sizing.ToggleFullScreen(screen);
             }
 
             if (screen.ReshapePending)
             {
-                Reshape(screen, _options.Size);
+                WindowSizing.Reshape(screen);
             }
 
             var work = Stopwatch.GetTimestamp();
@@ -272,7 +237,7 @@ internal sealed class DesktopApp
 
             var viewport = Viewport(runtime);
             renderer.Viewport = viewport;
-            renderer.DisplayScale = MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
+            renderer.DisplayScale = WindowSizing.DisplayScale;
             Record(runtime, recorded, drawer);
             frame++;
             var done = frame >= lastFrame;
@@ -280,6 +245,7 @@ internal sealed class DesktopApp
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.
                 stats.Add(Stopwatch.GetElapsedTime(work).TotalMilliseconds);
+                rest.Skipped(frame);
                 pacer.Idle(runtime.MainThread);
                 continue;
             }
@@ -319,6 +285,7 @@ internal sealed class DesktopApp
             Raylib.EndDrawing();
             (shown, recorded) = (recorded, shown);
             shownViewport = viewport;
+            rest.Repainted();
             if (done)
             {
                 break;
@@ -360,9 +327,7 @@ internal sealed class DesktopApp
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         // Pending draw calls are batched until the frame ends; submit them before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = ExportFramebuffer(path);
         if (!saved)
         {
             log.Error($"the screenshot could not be written to {path}");
@@ -371,5 +336,19 @@ internal sealed class DesktopApp
 
         log.Info($"screenshot saved to {path}");
         return true;
+    }
+
+    /// <summary>
+    /// Writes the framebuffer as it is, pixel for pixel. The library's own screen grab multiplies the
+    /// window by the screen's scale even where the framebuffer is not scaled, and then reads past it.
+    /// </summary>
+    private static unsafe bool ExportFramebuffer(string path)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.MemFree(pixels);
+        return saved;
     }
 }

@@ -1,11 +1,14 @@
+using System.Numerics;
 using Engine.Services;
+using Engine.Ui;
 using Raylib_cs;
 
 namespace DeucesWild.Desktop;
 
 /// <summary>
 /// What a second copy of the game shows when its data folder is already open in another: which folder,
-/// and that the game is open there. It writes nothing and closes on a key, a click or after a while.
+/// and that the game is open there, in the game's own lettering. It writes nothing and closes on a key,
+/// a click or after a while.
 /// </summary>
 internal static class FolderInUseWindow
 {
@@ -13,45 +16,59 @@ internal static class FolderInUseWindow
     public const int ExitCode = 3;
 
     private const int Width = 720;
-    private const int Height = 260;
+    private const int Height = 200;
     private const int Margin = 28;
     private const int LongestFrames = 60 * 20;
 
-    public static int Show(string folder, DesktopOptions options, EngineLog log)
+    public static int Show(string folder, string assets, DesktopOptions options, EngineLog log)
     {
         log.Error($"the game is already open on the data folder {folder}; this copy closes without saving anything");
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Deuces Wild");
-        if (!Raylib.IsWindowReady())
+        if (!WindowOpening.Open(Width, Height, "Deuces Wild", ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | WindowSizing.ScaleFlags, log))
         {
             return ExitCode;
         }
 
+        // As large on a scaled screen as the table's window would be.
+        var scale = OperatingSystem.IsMacOS() ? 1f : Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
+        var (width, margin) = ((int)(Width * scale), Margin * scale);
+        Raylib.SetWindowSize(width, (int)(Height * scale));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(60);
-        var lastFrame = options.Frames ?? (options.Screenshot is null ? LongestFrames : DesktopApp.SettleFrames);
-        string[] lines = ["Deuces Wild is already open.", "Another window of the game is using the data folder", folder, "Play on in that window. Press any key to close this one."];
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        using (var fonts = new FontCache(Path.Combine(assets, "fonts"), log))
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(12, 60, 36, 255));
-            var y = Margin;
-            for (var i = 0; i < lines.Length; i++)
+            var lastFrame = options.Frames ?? (options.Screenshot is null ? LongestFrames : DesktopApp.SettleFrames);
+            (string Text, TextFont Face, bool Bold, float Size, Color Colour)[] lines =
+            [
+                ("Deuces Wild is already open.", TextFont.Serif, true, 34, new Color(255, 214, 90, 255)),
+                ("Another window of the game is using the data folder", TextFont.Sans, false, 22, Color.RayWhite),
+                (folder, TextFont.Sans, true, 22, new Color(255, 214, 90, 255)),
+                ("Play on in that window. Press any key to close this one.", TextFont.Sans, false, 22, Color.RayWhite),
+            ];
+            for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
-                var size = FittedSize(lines[i], i == 0 ? 34 : 22);
-                Raylib.DrawText(lines[i], Margin, y, size, i == 2 ? new Color(255, 214, 90, 255) : Color.RayWhite);
-                y += size + (i == 0 ? 30 : 18);
-            }
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Color(12, 60, 36, 255));
+                var y = margin;
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    var (text, face, bold, size, colour) = lines[i];
+                    var font = Fitted(fonts, text, face, bold, size * scale, width - (2 * margin));
+                    Raylib.DrawTextEx(font, text, new Vector2(margin, y), font.BaseSize, 0f, colour);
+                    y += font.BaseSize + ((i == 0 ? 26 : 12) * scale);
+                }
 
-            var done = frame >= lastFrame || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
-            if (done && frame >= lastFrame && options.Screenshot is { } file)
-            {
-                DesktopApp.SaveScreenshot(file, log);
-            }
+                var done = frame >= lastFrame || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+                if (done && frame >= lastFrame && options.Screenshot is { } file)
+                {
+                    DesktopApp.SaveScreenshot(file, log);
+                }
 
-            Raylib.EndDrawing();
-            if (done)
-            {
-                break;
+                fonts.EndFrame();
+                Raylib.EndDrawing();
+                if (done)
+                {
+                    break;
+                }
             }
         }
 
@@ -59,14 +76,15 @@ internal static class FolderInUseWindow
         return ExitCode;
     }
 
-    /// <summary>The largest size up to <paramref name="size"/> at which the line fits the window (a long folder path).</summary>
-    private static int FittedSize(string line, int size)
+    /// <summary>The face at the largest size up to <paramref name="size"/> at which the line fits (a long folder path).</summary>
+    private static Font Fitted(FontCache fonts, string line, TextFont face, bool bold, float size, float room)
     {
-        while (size > 10 && Raylib.MeasureText(line, size) > Width - (2 * Margin))
+        var font = fonts.Get(face, bold, FontCache.AtlasSize(size));
+        while (font.BaseSize > 10 && Raylib.MeasureTextEx(font, line, font.BaseSize, 0f).X > room)
         {
-            size--;
+            font = fonts.Get(face, bold, FontCache.AtlasSize(font.BaseSize * 0.9f));
         }
 
-        return size;
+        return font;
     }
 }

@@ -24,7 +24,28 @@ internal static unsafe class NativeLog
             TraceLogLevel.Warning => "Warning",
             _ => "Info",
         };
+        if (_opening is { } opening)
+        {
+            opening.Heard(name, message);
+            return;
+        }
+
         Console.Error.WriteLine($"[{name}] window: {message}");
+    }
+
+    /// <summary>While set, the library's messages go to the window being opened, which may need to stop the process.</summary>
+    private static WindowOpening? _opening;
+
+    /// <summary>Hands the library's messages to <paramref name="opening"/> until the result is disposed.</summary>
+    public static IDisposable Watch(WindowOpening opening)
+    {
+        _opening = opening;
+        return new Unwatch();
+    }
+
+    private sealed class Unwatch : IDisposable
+    {
+        public void Dispose() => _opening = null;
     }
 
     private static string Format(sbyte* format, sbyte* args)

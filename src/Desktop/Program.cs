@@ -4,18 +4,19 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = DesktopOptions.Parse(args, out var error);
-        if (options is null)
+        var commandLine = new DesktopCommandLine();
+        var parsed = commandLine.Parse(args);
+        if (parsed.Help)
         {
-            Console.Error.WriteLine($"DeucesWild: {error}");
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            commandLine.WriteHelp(Console.Out);
+            return 0;
         }
 
-        if (options.Help)
+        if (parsed.Options is not { } options)
         {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
+            Console.Error.WriteLine($"DeucesWild: {parsed.Error}");
+            commandLine.WriteHelp(Console.Error);
+            return DesktopCommandLine.UsageExitCode;
         }
 
         return new DesktopApp(options).Run();

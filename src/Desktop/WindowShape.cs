@@ -14,6 +14,15 @@ internal static class WindowShape
     /// <summary>Longest side kept when the monitor's size is unknown; far larger sizes fail in the window system.</summary>
     private const int LongestUnknown = 4096;
 
+    /// <summary>The smallest window in landscape (portrait turns it): below it the table's text cannot be read.</summary>
+    public const int LeastLong = 320;
+
+    public const int LeastShort = 240;
+
+    /// <summary>The smallest window the player may make for an orientation.</summary>
+    public static (int Width, int Height) Least(ScreenOrientation orientation) =>
+        orientation == ScreenOrientation.Portrait ? (LeastShort, LeastLong) : (LeastLong, LeastShort);
+
     public static (int Width, int Height) For(ScreenOrientation orientation, int monitorWidth, int monitorHeight, (int Width, int Height)? wanted = null)
     {
         var (w, h) = wanted ?? (Long, Short);
@@ -30,6 +39,7 @@ internal static class WindowShape
         }
 
         var fit = MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));
-        return (Math.Max(1, (int)MathF.Floor(w * fit)), Math.Max(1, (int)MathF.Floor(h * fit)));
+        var (leastWidth, leastHeight) = Least(orientation);
+        return (Math.Max(leastWidth, (int)MathF.Floor(w * fit)), Math.Max(leastHeight, (int)MathF.Floor(h * fit)));
     }
 }

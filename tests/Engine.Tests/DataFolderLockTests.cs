@@ -32,6 +32,40 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Empty(_log);
     }
 
+    [SkippableFact]
+    public void Deleting_the_lock_file_leaves_the_folder_held()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "an open file cannot be deleted there");
+        using var first = Acquire();
+        File.Delete(LockFile);
+
+        Assert.Null(Acquire());
+        Assert.Null(Acquire());
+    }
+
+    [SkippableFact]
+    public void A_program_started_by_the_holder_does_not_keep_the_folder_after_it_lets_go()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "inherited handles are a Unix matter here");
+        using var child = new Process();
+        using (var held = Acquire())
+        {
+            Assert.True(held?.Held);
+            child.StartInfo = new ProcessStartInfo("sleep", "30") { UseShellExecute = false };
+            child.Start();
+        }
+
+        try
+        {
+            using var again = Acquire();
+            Assert.True(again?.Held);
+        }
+        finally
+        {
+            child.Kill();
+        }
+    }
+
     [SkippableTheory]
     [InlineData("pipe")]
     [InlineData("link")]

@@ -36,6 +36,7 @@ internal sealed class LocalRewardedAd : IRewardedAd
             () =>
             {
                 _isLoaded = true;
+                _platform.Runtime.Services.Log.Debug("house video loaded");
                 Loaded?.Invoke();
             },
             _platform.LoadDelay);

@@ -62,7 +62,7 @@ public sealed class SavePassword
     /// <summary>The configured text, or null when the file or the member is missing; a damaged file stops the game.</summary>
     private static string? ReadConfiguration(string path)
     {
-        var (status, bytes) = RegularFile.Read(path, MaxConfigurationBytes);
+        var (status, bytes) = RegularFile.Read(FinalTarget(path), MaxConfigurationBytes);
         if (status == RegularFileStatus.Missing)
         {
             return null;
@@ -80,5 +80,23 @@ public sealed class SavePassword
         }
 
         throw new GameConfigurationException($"{path} is damaged: it must be a small JSON object in UTF-8 text. Reinstall the game or restore that file.");
+    }
+
+    /// <summary>
+    /// Where a link at <paramref name="path"/> finally leads, else the path itself. The assets are the
+    /// installation's, not the player's, and installers and package managers put links there; what the
+    /// link leads to is still read only if it is a small regular file.
+    /// </summary>
+    private static string FinalTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            // A loop of links: the path itself is a link, which the reader refuses.
+            return path;
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace DeucesWild.Settings;
 /// <summary>
 /// The pay tables on offer and the player's choice among them, kept in the stored settings: the index
 /// of a listed table, or <see cref="Custom"/> with the ten pays the player typed. A stored value out of
-/// range (a hand-edited file) counts as not stored, so the specified table stays the fallback.
+/// range (a hand-edited file) counts as not stored, so the full-pay table stays the fallback.
 /// </summary>
 public static class PayTableChoice
 {

@@ -35,6 +35,61 @@ public sealed class ConfigurationTests : IDisposable
         Assert.All(_log, line => Assert.DoesNotContain(environment ?? "qx4", line, StringComparison.Ordinal));
     }
 
+    [SkippableTheory]
+    [InlineData("link", "qx4")]
+    [InlineData("link to a link", "qx4")]
+    [InlineData("link to nothing", null)]
+    public void A_configuration_reached_through_links_is_read_like_the_file_itself(string kind, string? expected)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links are made by administrators there");
+        var installed = Path.Combine(_assets["package"], SavePassword.ConfigurationFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(installed)!);
+        File.WriteAllText(installed, """{"savePassword":"qx4"}""");
+        var link = _assets[SavePassword.ConfigurationFile];
+        switch (kind)
+        {
+            case "link":
+                File.CreateSymbolicLink(link, installed);
+                break;
+            case "link to a link":
+                File.CreateSymbolicLink(_assets["middle.json"], installed);
+                File.CreateSymbolicLink(link, _assets["middle.json"]);
+                break;
+            default:
+                File.CreateSymbolicLink(link, _assets["gone.json"]);
+                break;
+        }
+
+        var password = SavePassword.Resolve(_assets.Path, new EngineLog { Sink = (_, line) => _log.Add(line) }, _ => null);
+
+        Assert.Equal(expected, password?.Value);
+    }
+
+    [SkippableTheory]
+    [InlineData("pipe")]
+    [InlineData("loop")]
+    public void A_link_to_anything_but_a_small_file_is_a_damaged_configuration_not_a_hang(string kind)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "pipes and links are a Unix matter");
+        var link = _assets[SavePassword.ConfigurationFile];
+        if (kind == "pipe")
+        {
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", _assets["pipe"]))
+            {
+                mkfifo.WaitForExit();
+            }
+
+            File.CreateSymbolicLink(link, _assets["pipe"]);
+        }
+        else
+        {
+            File.CreateSymbolicLink(_assets["other.json"], link);
+            File.CreateSymbolicLink(link, _assets["other.json"]);
+        }
+
+        Assert.Throws<GameConfigurationException>(() => SavePassword.Resolve(_assets.Path, new EngineLog(), _ => null));
+    }
+
     [Fact]
     public void The_shipped_configuration_holds_a_valid_password_that_is_never_shown()
     {

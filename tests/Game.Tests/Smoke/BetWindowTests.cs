@@ -23,7 +23,7 @@ public sealed class BetWindowTests : IDisposable
     [SkippableFact]
     public void Holding_the_increase_control_and_the_up_key_repeats_the_step_and_the_deal_saves_the_bet()
     {
-        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run") && WindowPlayTests.OnPath("xdotool"), "needs xvfb-run and xdotool");
+        WindowTools.Require("Xvfb", "xdotool");
         var game = WindowPlayTests.Executable();
         var data = Path.Combine(_folder, "data");
         var (x, y) = IncreaseControlAt(windowWidth: 960, canvasWidth: 1920);

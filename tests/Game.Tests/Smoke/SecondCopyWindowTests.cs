@@ -15,7 +15,7 @@ public sealed class SecondCopyWindowTests : IDisposable
     [SkippableFact]
     public void A_second_copy_on_the_same_folder_says_so_in_its_window_and_writes_nothing()
     {
-        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run"), "needs xvfb-run");
+        WindowTools.Require("Xvfb");
         var data = _folder["data"];
         var store = new SaveStore(data, new EngineLog()) { Encoding = true };
         store.SetPassword(SavePassword.Resolve(RepositoryAssets.Root, new EngineLog(), _ => null)!.Value);
@@ -30,10 +30,14 @@ public sealed class SecondCopyWindowTests : IDisposable
             // The lock file appears in the same step that locks it; probing the lock itself could take it from the first copy.
             Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, DataFolderLock.FileName)), TimeSpan.FromSeconds(30)), "the first copy never took the folder");
             Thread.Sleep(500);
-            var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, game, "--data-dir", data, "--frames", "30");
+            var notice = _folder["notice.png"];
+            var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, game, "--data-dir", data, "--screenshot", notice);
 
             Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
             Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
+
+            // The game's smooth lettering has many shades at its edges; the window library's pixel font has three colours.
+            Assert.True(PngColours.CountDistinct(notice) > 40, "the notice is not drawn in the game's fonts");
         }
         finally
         {

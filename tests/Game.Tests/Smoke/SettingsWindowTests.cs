@@ -24,7 +24,7 @@ public sealed class SettingsWindowTests : IDisposable
     [SkippableFact]
     public void A_back_picked_with_the_mouse_and_confirmed_is_saved_and_dealt_face_down_on_the_table()
     {
-        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run") && WindowPlayTests.OnPath("xdotool"), "needs xvfb-run and xdotool");
+        WindowTools.Require("Xvfb", "xdotool");
         var data = Path.Combine(_folder, "data");
         var shot = Path.Combine(_folder, "settings.png");
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "pick-back.sh");

@@ -23,12 +23,14 @@ public sealed class WindowPlayTests : IDisposable
         }
     }
 
+    /// <remarks>At 200 % (the scale a desktop tells programs through Xft.dpi) the window of the same size must show the same table and take the same clicks.</remarks>
     [SkippableTheory]
-    [InlineData(0, "960x540", 351, 342)]
-    [InlineData(1, "540x960", 167, 526)]
-    public void A_round_played_in_the_window_is_drawn_and_saved(int orientation, string size, int cardX, int cardY)
+    [InlineData(0, "960x540", 351, 342, 96)]
+    [InlineData(1, "540x960", 167, 526, 96)]
+    [InlineData(0, "960x540", 351, 342, 192)]
+    public void A_round_played_in_the_window_is_drawn_and_saved(int orientation, string size, int cardX, int cardY, int dpi)
     {
-        Skip.IfNot(OnPath("xvfb-run") && OnPath("xdotool"), "needs xvfb-run and xdotool");
+        WindowTools.Require("Xvfb", "xdotool");
         var game = Executable();
         var data = Path.Combine(_folder, "data");
         var shot = Path.Combine(_folder, "table.png");
@@ -39,7 +41,7 @@ public sealed class WindowPlayTests : IDisposable
             store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 1000, Bet = 50, BetIncrement = 50, Orientation = 1 });
         }
 
-        var (exitCode, output) = Run(Display, Script(), game, data, shot, cardX.ToString(Invariant), cardY.ToString(Invariant), "--size", size);
+        var (exitCode, output) = Run(Display, "--dpi", dpi.ToString(Invariant), Script(), game, data, shot, cardX.ToString(Invariant), cardY.ToString(Invariant), "--size", size);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);
@@ -47,7 +49,7 @@ public sealed class WindowPlayTests : IDisposable
         if (Environment.GetEnvironmentVariable(KeepShotsVariable) is { Length: > 0 } keep)
         {
             Directory.CreateDirectory(keep);
-            File.Copy(shot, Path.Combine(keep, $"table-{(orientation == 1 ? "portrait" : "landscape")}.png"), overwrite: true);
+            File.Copy(shot, Path.Combine(keep, $"table-{(orientation == 1 ? "portrait" : "landscape")}-{dpi * 100 / 96}.png"), overwrite: true);
         }
         var saved = store.Load<GameStateModel>(Constants.KEY_DATA);
         Assert.NotNull(saved);
@@ -64,7 +66,7 @@ public sealed class WindowPlayTests : IDisposable
     [SkippableFact]
     public void Taps_within_one_frame_count_once_and_alt_enter_never_reaches_the_game()
     {
-        Skip.IfNot(OnPath("xvfb-run") && OnPath("xdotool"), "needs xvfb-run and xdotool");
+        WindowTools.Require("Xvfb", "xdotool");
         var data = Path.Combine(_folder, "data");
         var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "quick-input.sh");
 

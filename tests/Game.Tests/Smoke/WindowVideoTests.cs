@@ -27,7 +27,7 @@ public sealed class WindowVideoTests : IDisposable
     [InlineData(1, "540x960", 375, 605, 473, 36)]
     public void A_watched_video_restarts_the_lost_game_with_five_times_the_starting_balance(int orientation, string size, int videoX, int videoY, int closeX, int closeY)
     {
-        Skip.IfNot(WindowPlayTests.OnPath("xvfb-run") && WindowPlayTests.OnPath("xdotool"), "needs xvfb-run and xdotool");
+        WindowTools.Require("Xvfb", "xdotool");
         var data = Path.Combine(_folder, "data");
         var services = GameHost.Configure(new EngineServices(), data, RepositoryAssets.Root);
         var store = services.Get<SaveStore>()!;
