@@ -14,13 +14,15 @@ public sealed class DialogKeyTests : IDisposable
 
     public static TheoryData<int, Key[], bool> Answers => new()
     {
-        // Enter takes the default answer; Escape cancels; Tab or an arrow moves the focus first.
-        { 0, [Key.Enter], true },
+        // Enter at once takes the safe answer and changes nothing; Escape cancels; Tab or an arrow
+        // moves the focus to the costly answer first.
+        { 0, [Key.Enter], false },
         { 0, [Key.Escape], false },
-        { 0, [Key.Tab, Key.Enter], false },
-        { 0, [Key.Left, Key.Enter], false },
-        { 1, [Key.Right, Key.Right, Key.Enter], true },
-        { 1, [Key.Down, Key.Up, Key.Enter], true },
+        { 0, [Key.Tab, Key.Enter], true },
+        { 0, [Key.Left, Key.Enter], true },
+        { 1, [Key.Enter], false },
+        { 1, [Key.Right, Key.Right, Key.Enter], false },
+        { 1, [Key.Down, Key.Enter], true },
         { 1, [Key.Tab, Key.Escape], false },
     };
 
@@ -48,15 +50,15 @@ public sealed class DialogKeyTests : IDisposable
         _game.Boot();
         _game.Runner.Click("Canvas/Toolbar/Reset");
         var mark = _game.Runner.Find($"{Dialog}/Panel/Focus");
-        AssertBehind(mark, "Yes");
+        AssertBehind(mark, "No");
 
         _game.Runner.PressKey(Key.Tab);
-        AssertBehind(mark, "No");
+        AssertBehind(mark, "Yes");
         _game.Runner.PressKey(Key.Space);
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
 
         _game.Runner.PressKey(Key.Right);
-        AssertBehind(mark, "Yes");
+        AssertBehind(mark, "No");
     }
 
     [Fact]
