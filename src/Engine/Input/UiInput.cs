@@ -22,6 +22,7 @@ public sealed class UiInput : IFrameSystem
     private IPointerHandler? _pressed;
     private Vector2 _pressPosition;
     private Button? _hovered;
+    private bool _shift;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -76,6 +77,10 @@ public sealed class UiInput : IFrameSystem
             if (key.IsDown)
             {
                 KeyDown(key.Key);
+            }
+            else if (key.Key == Key.Shift)
+            {
+                _shift = false;
             }
             else if (_keyPresses.Remove(key.Key, out var held))
             {
@@ -172,6 +177,7 @@ public sealed class UiInput : IFrameSystem
 
     private void EndAllPresses()
     {
+        _shift = false;
         _pressed?.PointerCancel();
         _pressed = null;
         foreach (var button in _keyPresses.Values)
@@ -279,9 +285,32 @@ public sealed class UiInput : IFrameSystem
 
     private void KeyDown(Key key)
     {
+        if (key == Key.Shift)
+        {
+            _shift = true;
+            return;
+        }
+
         if (_keyPresses.ContainsKey(key))
         {
             return;
+        }
+
+        // The window in front answers first: its focus moves and its focused control is pressed
+        // whatever the controls' own shortcuts, save an arrow one of them answers to.
+        if (FrontGroup() is { } group)
+        {
+            if (group.TakeKey(key, _shift, k => HasShortcut(group, k), out var answer))
+            {
+                if (answer is { Interactable: true, IsEnabled: true, ShortcutReady: true })
+                {
+                    _keyPresses[key] = answer;
+                    answer.KeyPress();
+                }
+
+                Refresh();
+                return;
+            }
         }
 
         for (var i = _nodes.Count - 1; i >= 0; i--)
@@ -289,20 +318,7 @@ public sealed class UiInput : IFrameSystem
             var components = _nodes[i].Object.Components;
             for (var k = 0; k < components.Count; k++)
             {
-                var c = components[k];
-                if (c is FocusGroup { IsEnabled: true } group && IsInside(group, _nodes[i]) && group.TakeKey(key, out var answer))
-                {
-                    if (answer is { Interactable: true, IsEnabled: true })
-                    {
-                        _keyPresses[key] = answer;
-                        answer.KeyPress();
-                        Refresh();
-                    }
-
-                    return;
-                }
-
-                if (c is Button { IsEnabled: true } button && button.HasShortcut(key) && IsReachable(button, _nodes[i]))
+                if (components[k] is Button { IsEnabled: true } button && button.HasShortcut(key) && IsReachable(button, _nodes[i]))
                 {
                     if (button.Interactable && button.ShortcutReady)
                     {
@@ -315,6 +331,52 @@ public sealed class UiInput : IFrameSystem
                 }
             }
         }
+    }
+
+    /// <summary>The focus group of the window in front: the last drawn whose middle nothing covers.</summary>
+    private FocusGroup? FrontGroup()
+    {
+        for (var i = _nodes.Count - 1; i >= 0; i--)
+        {
+            var components = _nodes[i].Object.Components;
+            for (var k = 0; k < components.Count; k++)
+            {
+                if (components[k] is FocusGroup { IsEnabled: true } group && IsInside(group, _nodes[i]))
+                {
+                    return group;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a control the player can reach inside the group answers to the key.</summary>
+    private bool HasShortcut(FocusGroup group, Key key)
+    {
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            var node = _nodes[i];
+            if (node.Object.GetComponent<Button>() is { IsEnabled: true } button && button.HasShortcut(key) && IsWithin(node.Object, group.SceneObject) && IsReachable(button, node))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether nothing covers the middle of the group: a window over it takes its keys.</summary>

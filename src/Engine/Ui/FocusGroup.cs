@@ -4,44 +4,74 @@ using Engine.Scenes;
 namespace Engine.Ui;
 
 /// <summary>
-/// The answers of a dialog from the keyboard: Enter takes the focused answer (the default one when
-/// the dialog opens), Tab and the arrow keys move the focus, and a mark sits behind the focused
-/// answer so the player sees which one Enter takes. Other keys are left to the buttons' shortcuts
-/// (Escape cancels through the cancel button's own).
+/// A window from the keyboard: Tab and Shift+Tab and the arrow keys move the focus, Enter and Space
+/// press the focused control (the default one when the window opens), and a mark shows which one that
+/// is. A focused slider takes Left and Right for itself. An arrow that is a shortcut of a control in
+/// the window keeps that meaning, and other keys are left to the controls' shortcuts (Escape cancels
+/// through the cancel button's own).
 /// </summary>
 public sealed class FocusGroup : Component
 {
+    /// <summary>The controls in focus order; when none are listed, every button and slider shown inside the group, in drawing order.</summary>
     [EditorField]
     private Button[] buttons = [];
 
     [EditorField]
     private int defaultButton;
 
-    /// <summary>Drawn behind the focused answer, a little larger than it; a sibling of the answers.</summary>
+    /// <summary>The control focused when the window opens, for a group that finds its own controls.</summary>
+    [EditorField]
+    private Component? defaultControl;
+
+    /// <summary>Drawn at the focused control, a little larger than it; behind it or over it, as its place in the tree says.</summary>
     [EditorField]
     private SceneObject? focusMark;
 
     [EditorField]
     private float markMargin = 10f;
 
-    private int _focused;
+    /// <summary>How much of a slider's range one press of Left or Right moves it.</summary>
+    [EditorField]
+    private float sliderStep = 0.0625f;
 
-    public Button? Focused => _focused >= 0 && _focused < buttons.Length ? buttons[_focused] : null;
+    private readonly List<Component> _controls = [];
+    private Component? _focused;
+    private bool _focusChosen;
+    private bool _markPending;
 
-    /// <summary>Handles a key meant for the group; the button to press is given for Enter.</summary>
-    public bool TakeKey(Key key, out Button? press)
+    public Component? FocusedControl => _focused;
+
+    public Button? Focused => _focused as Button;
+
+    /// <summary>Puts the focus on <paramref name="control"/>, as a window that knows its best starting point does when it opens.</summary>
+    public void Focus(Component control)
+    {
+        _focused = control;
+        _focusChosen = true;
+        Mark();
+    }
+
+    /// <summary>
+    /// Handles a key meant for the group; the button to press is given for Enter and Space.
+    /// <paramref name="isShortcut"/> tells whether a control of the group answers to the key itself.
+    /// </summary>
+    public bool TakeKey(Key key, bool shift, Func<Key, bool> isShortcut, out Button? press)
     {
         press = null;
         switch (key)
         {
-            case Key.Enter:
-                press = Focused;
+            case Key.Enter or Key.KeypadEnter or Key.Space:
+                press = Current() as Button;
                 return press is not null;
-            case Key.Tab or Key.Right or Key.Down:
-                Move(1);
+            case Key.Tab:
+                Move(shift ? -1 : 1);
                 return true;
-            case Key.Left or Key.Up:
-                Move(-1);
+            case Key.Left or Key.Right when Current() is Slider slider:
+                var step = (slider.MaxValue - slider.MinValue) * sliderStep * (key == Key.Right ? 1 : -1);
+                slider.Value = Math.Clamp(slider.Value + step, slider.MinValue, slider.MaxValue);
+                return true;
+            case Key.Right or Key.Down or Key.Left or Key.Up when !isShortcut(key):
+                Move(key is Key.Right or Key.Down ? 1 : -1);
                 return true;
             default:
                 return false;
@@ -50,32 +80,158 @@ public sealed class FocusGroup : Component
 
     protected internal override void OnEnabled()
     {
-        _focused = Math.Clamp(defaultButton, 0, Math.Max(0, buttons.Length - 1));
+        if (!_focusChosen)
+        {
+            Collect();
+            _focused = buttons.Length > 0
+                ? buttons[Math.Clamp(defaultButton, 0, buttons.Length - 1)]
+                : defaultControl is not null && _controls.Contains(defaultControl) ? defaultControl : _controls.FirstOrDefault();
+        }
+
+        _markPending = true;
         Mark();
+    }
+
+    protected internal override void OnDisabled() => _focusChosen = false;
+
+    // Anchored controls of a window that just opened are placed by its first layout: the mark follows
+    // them once more in the first frame.
+    protected internal override void Update()
+    {
+        if (_markPending)
+        {
+            _markPending = false;
+            Mark();
+        }
+    }
+
+    /// <summary>The focused control, or the default when the focused one has gone from view.</summary>
+    private Component? Current()
+    {
+        Collect();
+        if (_focused is null || !_controls.Contains(_focused))
+        {
+            _focused = defaultControl is not null && _controls.Contains(defaultControl) ? defaultControl : _controls.FirstOrDefault();
+            Mark();
+        }
+
+        return _focused;
+    }
+
+    private void Collect()
+    {
+        _controls.Clear();
+        if (buttons.Length > 0)
+        {
+            _controls.AddRange(buttons);
+            return;
+        }
+
+        Collect(SceneObject);
+    }
+
+    private void Collect(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj == focusMark)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var k = 0; k < components.Count; k++)
+        {
+            // Not yet enabled perhaps: the window's controls are enabled after the group, as it opens.
+            if (components[k] is Button or Slider)
+            {
+                _controls.Add(components[k]);
+                break;
+            }
+        }
+
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
     }
 
     private void Move(int step)
     {
-        for (var tries = 0; tries < buttons.Length; tries++)
+        if (Current() is null)
         {
-            _focused = (_focused + step + buttons.Length) % buttons.Length;
-            if (buttons[_focused] is { Interactable: true, SceneObject.ActiveInHierarchy: true })
+            return;
+        }
+
+        var at = _controls.IndexOf(_focused!);
+        for (var tries = 0; tries < _controls.Count; tries++)
+        {
+            at = (at + step + _controls.Count) % _controls.Count;
+            if (_controls[at] is Button { IsEnabled: true, Interactable: true } or Slider { IsEnabled: true, Interactable: true })
             {
                 break;
             }
         }
 
+        _focused = _controls[at];
+        Runtime.Ui.Refresh();
+        Reveal(_focused.SceneObject);
         Mark();
+    }
+
+    /// <summary>A control scrolled out of its list is scrolled back into view before the mark goes to it.</summary>
+    private static void Reveal(SceneObject control)
+    {
+        for (var o = control.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is not { IsEnabled: true, Content: { } content } view)
+            {
+                continue;
+            }
+
+            var shown = UiTree.CanvasRect(o);
+            var at = UiTree.CanvasRect(control);
+            var scale = content.Rect.Height > 0f ? UiTree.CanvasRect(content).Height / content.Rect.Height : 1f;
+            var shift = at.Y < shown.Y ? shown.Y - at.Y : at.Bottom > shown.Bottom ? shown.Bottom - at.Bottom : 0f;
+            if (shift != 0f && scale > 0f)
+            {
+                content.Rect = content.Rect with { Y = content.Rect.Y + (shift / scale) };
+                view.ClampContent();
+            }
+
+            return;
+        }
     }
 
     private void Mark()
     {
-        if (focusMark is null || Focused is not { } button)
+        if (focusMark is null || _focused is null)
         {
             return;
         }
 
-        var r = button.SceneObject.Rect;
-        focusMark.Rect = new RectArea(r.X - markMargin, r.Y - markMargin, r.Width + (2 * markMargin), r.Height + (2 * markMargin));
+        Runtime.Ui.Refresh();
+        var target = _focused.SceneObject;
+        if (target.Parent == focusMark.Parent && target.GetComponent<Anchor>() is null)
+        {
+            var r = target.Rect;
+            focusMark.Rect = new RectArea(r.X - markMargin, r.Y - markMargin, r.Width + (2 * markMargin), r.Height + (2 * markMargin));
+            return;
+        }
+
+        // Elsewhere in the window, or placed by an anchor: the control's place on the canvas, in the
+        // units of the mark's parent.
+        if (focusMark.Parent is not { } parent)
+        {
+            return;
+        }
+
+        var space = UiTree.CanvasRect(parent);
+        var scale = parent.Rect.Width > 0f ? space.Width / parent.Rect.Width : 1f;
+        var c = UiTree.CanvasRect(target);
+        focusMark.Rect = new RectArea(
+            ((c.X - space.X) / scale) - markMargin,
+            ((c.Y - space.Y) / scale) - markMargin,
+            (c.Width / scale) + (2 * markMargin),
+            (c.Height / scale) + (2 * markMargin));
     }
 }

@@ -20,6 +20,10 @@ public abstract class ChooserListing<TProfile, TItem> : ListingManager<TProfile>
     [EditorField]
     private TItem? listingTemplate;
 
+    /// <summary>The chooser window's keyboard focus, put on the chosen row as the window opens.</summary>
+    [EditorField]
+    private FocusGroup? focusGroup;
+
     protected override float MinimumSize => minimumSize;
 
     protected override float CellSize => gridContainer?.CellSize.X ?? 0f;
@@ -62,5 +66,9 @@ public abstract class ChooserListing<TProfile, TItem> : ListingManager<TProfile>
         gridContainer?.Arrange();
         content.Rect = content.Rect with { Y = -chosen.Rect.Y };
         scrollRect.ClampContent();
+        if (chosen.GetComponent<Button>() is { } row)
+        {
+            focusGroup?.Focus(row);
+        }
     }
 }

@@ -92,8 +92,16 @@ public sealed class NumpadTests : IDisposable
         _game.Boot(0, 5000, 50);
         _game.Runner.PressKey(Key.B);
 
-        _game.Runner.PressKey(Key.Space);
+        // Up moves the pad's focus from OK to MAX and Space presses it: the pad's keys, not the table's.
         _game.Runner.PressKey(Key.Up);
+        _game.Runner.PressKey(Key.Space);
+        Assert.True(PadOpen);
+        Assert.Equal("5,000", Entry);
+        Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);
+        Assert.Equal((50L, 5000L), (_game.State.Bet, _game.State.Balance));
+
+        _game.Runner.PressKey(Key.Escape);
+        _game.Runner.PressKey(Key.B);
         _game.Runner.PressKey(Key.Enter);
 
         Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);

@@ -47,6 +47,7 @@ public sealed class DialogKeyTests : IDisposable
     [Fact]
     public void The_focus_mark_sits_behind_the_focused_answer_and_the_table_beneath_hears_no_key()
     {
+        _game.Seed(s => s.Balance = 700);
         _game.Boot();
         _game.Runner.Click("Canvas/Toolbar/Reset");
         var mark = _game.Runner.Find($"{Dialog}/Panel/Focus");
@@ -54,11 +55,18 @@ public sealed class DialogKeyTests : IDisposable
 
         _game.Runner.PressKey(Key.Tab);
         AssertBehind(mark, "Yes");
-        _game.Runner.PressKey(Key.Space);
-        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
-
         _game.Runner.PressKey(Key.Right);
         AssertBehind(mark, "No");
+        _game.Runner.PressKey(Key.Left);
+        AssertBehind(mark, "Yes");
+        _game.Runner.PressKey(Key.Left);
+        AssertBehind(mark, "No");
+
+        // Space answers the question like Enter; it never reaches the deal button beneath.
+        _game.Runner.PressKey(Key.Space);
+        Assert.False(_game.Runner.Find(Dialog).ActiveSelf);
+        Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
+        Assert.Equal(700L, _game.State.Balance);
     }
 
     [Fact]

@@ -247,11 +247,17 @@ public sealed class SettingsScreenTests : IDisposable
         _game.Boot();
         Open();
 
-        _game.Runner.PressKey(Key.Space);
+        // T is the screen's own key for typing the bet step; the statistics stay shut.
         _game.Runner.PressKey(Key.T);
+        Assert.False(_game.Runner.Find("Canvas/Stats").ActiveSelf);
+        _game.Runner.PressKey(Key.Escape);
+        Assert.True(IsOpen);
+
+        // Space presses the focused control, OK at first, and never deals.
+        _game.Runner.PressKey(Key.Space);
 
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
         Assert.False(_game.Runner.Find("Canvas/Stats").ActiveSelf);
-        Assert.True(IsOpen);
+        Assert.False(IsOpen);
     }
 }
