@@ -6,16 +6,18 @@ namespace DeucesWild.Game;
 /// <summary>
 /// When the bet may change: between rounds. With "next hand in one press" a finished round counts as
 /// between rounds too, because the next press deals at once and would otherwise leave no moment at
-/// all in which the bet could be set.
+/// all in which the bet could be set. A finished round that left less than the lowest bet is not a
+/// moment to bet: the next press shows the game-over screen, and a stake could only be set to nothing.
 /// </summary>
 public static class BetWindow
 {
-    public static bool IsOpen(IStoredSettings settings) => IsOpen(GameStateHelper.CurrentGameState, settings);
+    public static bool IsOpen(IStoredSettings settings, GameStateVariable? game) =>
+        IsOpen(GameStateHelper.CurrentGameState, settings, game);
 
-    public static bool IsOpen(GameStates state, IStoredSettings settings) => state switch
+    public static bool IsOpen(GameStates state, IStoredSettings settings, GameStateVariable? game) => state switch
     {
         GameStates.Waiting => true,
-        GameStates.RoundEnded => NextHandSetting.IsOn(settings),
+        GameStates.RoundEnded => NextHandSetting.IsOn(settings) && game is { } g && g.Balance >= g.LowestBet,
         _ => false,
     };
 }

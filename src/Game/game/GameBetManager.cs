@@ -36,12 +36,14 @@ public sealed class GameBetManager : Component
 
     public void IncreaseBet()
     {
-        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable) || gameStateVariable is not { } state)
         {
             return;
         }
 
-        if (state.Bet >= maximumBet || state.Bet == state.Balance)
+        // With less than the lowest bet left there is nothing to stake, and stepping up to the balance
+        // would set a bet of nothing.
+        if (state.Bet >= maximumBet || state.Bet == state.Balance || state.Balance < state.LowestBet)
         {
             Refuse();
             return;
@@ -68,7 +70,7 @@ public sealed class GameBetManager : Component
 
     public void DecreaseBet()
     {
-        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable) || gameStateVariable is not { } state)
         {
             return;
         }

@@ -32,14 +32,14 @@ public sealed class GameCustomBetManager : Component
     {
         EventGame.GameStateChanged.AddListener(GameStateChanged);
         changeButton?.OnClick.AddListener(ChangeBet);
-        _hintOpen = BetWindow.IsOpen(Runtime.Services.Settings);
+        _hintOpen = BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable);
         tapToEdit?.SetActive(_hintOpen);
     }
 
     /// <summary>The one-press setting can be switched at the end of a round, which no state change announces.</summary>
     protected override void Update()
     {
-        var open = BetWindow.IsOpen(Runtime.Services.Settings);
+        var open = BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable);
         if (open != _hintOpen)
         {
             _hintOpen = open;
@@ -56,7 +56,7 @@ public sealed class GameCustomBetManager : Component
     private void GameStateChanged(EventParameter param)
     {
         var open = ParameterExtensions.IsParameterOfType<GameStateEventParameter>(param) is { } change
-            && BetWindow.IsOpen(change.State, Runtime.Services.Settings);
+            && BetWindow.IsOpen(change.State, Runtime.Services.Settings, gameStateVariable);
         _hintOpen = open;
         if (open)
         {
@@ -70,7 +70,7 @@ public sealed class GameCustomBetManager : Component
 
     private void ChangeBet()
     {
-        if (BetWindow.IsOpen(Runtime.Services.Settings))
+        if (BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable))
         {
             numpadWindow?.Show(0, GetMinBet(), GetMaxBet(), ChangeBetCallback, numpadTitle);
         }
@@ -78,7 +78,7 @@ public sealed class GameCustomBetManager : Component
 
     private void ChangeBetCallback(int newBet)
     {
-        if (!BetWindow.IsOpen(Runtime.Services.Settings) || gameStateVariable is not { } state)
+        if (!BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable) || gameStateVariable is not { } state)
         {
             return;
         }

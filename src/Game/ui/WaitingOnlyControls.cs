@@ -24,7 +24,7 @@ public sealed class WaitingOnlyControls : Component
 
     protected override void Update()
     {
-        var open = BetWindow.IsOpen(Runtime.Services.Settings);
+        var open = BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable);
         var atLowest = gameStateVariable is { } state && state.Bet <= state.LowestBet;
         if (_shown == (open, atLowest))
         {

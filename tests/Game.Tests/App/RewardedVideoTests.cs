@@ -50,6 +50,20 @@ public sealed class RewardedVideoTests : IDisposable
 
     private string Countdown => _game.Runner.Get<Text>("HouseVideo/Stage/Countdown").Value;
 
+    /// <summary>The behaviour page tells the reward the video button offers (and the restart gives, above).</summary>
+    [Fact]
+    public void The_behaviour_page_names_the_reward_on_the_video_button()
+    {
+        BootGameOver();
+        var caption = _game.Runner.Get<Text>(VideoButton + "/Caption").Value;
+        var times = System.Text.RegularExpressions.Regex.Match(caption, @"(\d+)×").Groups[1].Value;
+        string[] words = ["", "", "twice", "three times", "four times", "five times", "six times"];
+        var page = File.ReadAllText(Path.Combine(RepositoryAssets.Root, "..", "docs", "BEHAVIOUR.md")).ReplaceLineEndings(" ");
+
+        Assert.Equal("5", times);
+        Assert.Contains($"A restart with the reward gives {words[int.Parse(times, System.Globalization.CultureInfo.InvariantCulture)]} the starting balance", page, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_watched_video_restarts_with_five_times_the_balance_once_on_the_frame_after_it_was_earned()
     {

@@ -13,6 +13,18 @@ public sealed class BetControlsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Boots the seeded game, switches "next hand in one press" on and plays a round that pays nothing.</summary>
+    private void LoseARoundWithOnePressOn()
+    {
+        _game.Boot();
+        _game.Runner.PressKey(Key.N);
+        _game.WillDraw("3S 5H 8C JD KS").PressDeal();
+        _game.FinishReveal();
+        _game.WillDraw("4C 6D 9H 10S QC").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.Step();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -48,13 +60,7 @@ public sealed class BetControlsTests : IDisposable
     public void With_one_press_the_bet_changes_on_a_finished_round_and_the_next_press_deals_it(int orientation, string controls, long bet)
     {
         _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.BetIncrement) = (orientation, 1000, 100, 50));
-        _game.Boot();
-        _game.Runner.PressKey(Key.N);
-        _game.WillDraw("3S 5H 8C JD KS").PressDeal();
-        _game.FinishReveal();
-        _game.WillDraw("4C 6D 9H 10S QC").PressDeal();
-        _game.FinishReveal();
-        _game.Runner.Step();
+        LoseARoundWithOnePressOn();
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
         Assert.All(BetButtons, path => Assert.True(_game.Runner.Get<Button>(path).Interactable, path));
         Assert.True(_game.Runner.Find("Canvas/Readouts/Bet/EditHint").ActiveInHierarchy);
@@ -80,6 +86,41 @@ public sealed class BetControlsTests : IDisposable
         _game.WillDraw("5C 7D 9S JH KC").PressDeal();
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal((bet, 900L - bet), (_game.State.Bet, _game.State.Balance));
+    }
+
+    /// <summary>A round that lost the last coin leaves nothing to stake: the next press is the game-over screen.</summary>
+    [Theory]
+    [InlineData(0, "Up")]
+    [InlineData(1, "Equals")]
+    [InlineData(0, "Down")]
+    [InlineData(1, "Canvas/Readouts/Bet/Increase")]
+    [InlineData(0, "Canvas/Readouts/Bet/Decrease")]
+    [InlineData(1, "B")]
+    [InlineData(0, "Canvas/Readouts/Bet")]
+    public void With_one_press_a_round_that_lost_the_last_coin_shuts_the_bet_controls(int orientation, string control)
+    {
+        _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.BetIncrement) = (orientation, 100, 100, 50));
+        LoseARoundWithOnePressOn();
+        Assert.Equal((GameStates.RoundEnded, 0L), (GameStateHelper.CurrentGameState, _game.State.Balance));
+        Assert.All(BetButtons, path => Assert.False(_game.Runner.Get<Button>(path).Interactable, path));
+        Assert.False(_game.Runner.Find("Canvas/Readouts/Bet/EditHint").ActiveInHierarchy);
+
+        if (control.Contains('/', StringComparison.Ordinal))
+        {
+            _game.Runner.Click(control);
+        }
+        else
+        {
+            _game.Runner.PressKey(Enum.Parse<Key>(control));
+        }
+
+        _game.Runner.Step();
+        Assert.False(_game.Runner.Get<NumpadWindow>("Canvas/Numpad").IsShown);
+        Assert.Equal(100L, _game.State.Bet);
+
+        _game.PressDeal();
+        _game.Runner.Step();
+        Assert.True(_game.Runner.Find("Canvas/GameOver").ActiveSelf);
     }
 
     [Theory]

@@ -14,13 +14,15 @@ public sealed class DialogKeyTests : IDisposable
 
     public static TheoryData<int, Key[], bool> Answers => new()
     {
-        // Enter takes the default answer; Escape cancels; Tab or an arrow moves the focus first.
-        { 0, [Key.Enter], true },
+        // Enter at once takes the safe answer and changes nothing; Escape cancels; Tab or an arrow
+        // moves the focus to the costly answer first.
+        { 0, [Key.Enter], false },
         { 0, [Key.Escape], false },
-        { 0, [Key.Tab, Key.Enter], false },
-        { 0, [Key.Left, Key.Enter], false },
-        { 1, [Key.Right, Key.Right, Key.Enter], true },
-        { 1, [Key.Down, Key.Up, Key.Enter], true },
+        { 0, [Key.Tab, Key.Enter], true },
+        { 0, [Key.Left, Key.Enter], true },
+        { 1, [Key.Enter], false },
+        { 1, [Key.Right, Key.Right, Key.Enter], false },
+        { 1, [Key.Down, Key.Enter], true },
         { 1, [Key.Tab, Key.Escape], false },
     };
 
@@ -45,14 +47,17 @@ public sealed class DialogKeyTests : IDisposable
     [Fact]
     public void The_focus_mark_sits_behind_the_focused_answer_and_the_table_beneath_hears_no_key()
     {
+        _game.Seed(s => s.Balance = 700);
         _game.Boot();
         _game.Runner.Click("Canvas/Toolbar/Reset");
         var mark = _game.Runner.Find($"{Dialog}/Panel/Focus");
-        AssertBehind(mark, "Yes");
+        AssertBehind(mark, "No");
 
         _game.Runner.PressKey(Key.Tab);
-        AssertBehind(mark, "No");
+        AssertBehind(mark, "Yes");
         _game.Runner.PressKey(Key.Right);
+        AssertBehind(mark, "No");
+        _game.Runner.PressKey(Key.Left);
         AssertBehind(mark, "Yes");
         _game.Runner.PressKey(Key.Left);
         AssertBehind(mark, "No");
@@ -61,7 +66,7 @@ public sealed class DialogKeyTests : IDisposable
         _game.Runner.PressKey(Key.Space);
         Assert.False(_game.Runner.Find(Dialog).ActiveSelf);
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
-        Assert.Equal(1000L, _game.State.Balance);
+        Assert.Equal(700L, _game.State.Balance);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class ResetTableTests : IDisposable
         }
 
         _game.Runner.Click("Canvas/Toolbar/Reset");
-        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.Click("Canvas/ResetConfirm/Panel/Yes");
         _game.Runner.Step();
 
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
