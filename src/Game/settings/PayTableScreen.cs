@@ -96,7 +96,7 @@ public sealed class PayTableScreen : Component
 
     /// <summary>Moves on with every new outlook asked for, so a late answer to an old one is dropped.</summary>
     private int _outlookAsked;
-    private volatile Tuple<int, string>? _outlook;
+    private Tuple<int, string>? _outlook;
 
     public int Choice { get; private set; }
 
@@ -111,7 +111,7 @@ public sealed class PayTableScreen : Component
         Choice = Math.Clamp(row, 0, PayTableChoice.Custom);
         _figuresRow = -1;
         Interlocked.Increment(ref _outlookAsked);
-        _outlook = null;
+        Volatile.Write(ref _outlook, null);
         figuresText?.Value = workingFigures;
         outlookText?.Value = string.Empty;
         ShowChoice();
@@ -190,7 +190,7 @@ public sealed class PayTableScreen : Component
             ShowFigures(result);
         }
 
-        if (_outlook is { } outlook && outlook.Item1 == Volatile.Read(ref _outlookAsked) && outlookText is not null && !ReferenceEquals(outlookText.Value, outlook.Item2))
+        if (Volatile.Read(ref _outlook) is { } outlook && outlook.Item1 == Volatile.Read(ref _outlookAsked) && outlookText is not null && !ReferenceEquals(outlookText.Value, outlook.Item2))
         {
             outlookText.Value = outlook.Item2;
         }
@@ -248,7 +248,7 @@ public sealed class PayTableScreen : Component
         var figures = TableFigures.Of(result);
         figuresText?.Value = FiguresLine(figures);
         var asked = Interlocked.Increment(ref _outlookAsked);
-        _outlook = null;
+        Volatile.Write(ref _outlook, null);
         if (outlookText is null || gameState is null)
         {
             return;
@@ -262,10 +262,23 @@ public sealed class PayTableScreen : Component
         }
 
         outlookText.Value = "Working out your session…";
-        _ = Task.Run(() =>
+        _ = Task.Run(() => Answer(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
+    }
+
+    /// <summary>Keeps an answer unless a newer one is already there: a slow old outlook must not hide the one asked for last.</summary>
+    private void Answer(int asked, string line)
+    {
+        var answer = Tuple.Create(asked, line);
+        Tuple<int, string>? seen;
+        do
         {
-            _outlook = Tuple.Create(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands)));
-        });
+            seen = Volatile.Read(ref _outlook);
+            if (seen is not null && seen.Item1 >= asked)
+            {
+                return;
+            }
+        }
+        while (!ReferenceEquals(Interlocked.CompareExchange(ref _outlook, answer, seen), seen));
     }
 
     private static string FiguresLine(TableFigures figures)

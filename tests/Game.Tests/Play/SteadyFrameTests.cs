@@ -37,10 +37,27 @@ public sealed class SteadyFrameTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The return of the table is worked out in the background and its line follows the progress, so
+    /// the table is at rest only once it shows; a busy machine can take many seconds over it.
+    /// </summary>
+    private void AwaitTheReturn()
+    {
+        var line = _game.Runner.Get<Text>("Canvas/Hint/Return");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!line.Value.StartsWith("Perfect play returns", StringComparison.Ordinal))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"the return was never worked out: {line.Value}");
+            Thread.Sleep(2);
+            _game.Runner.Step();
+        }
+    }
+
     [Fact]
     public void A_table_at_rest_draws_the_same_frames_and_a_deal_does_not()
     {
         _game.Boot();
+        AwaitTheReturn();
         AssertAtRest("before the deal");
 
         _game.WillDraw("AS 2H 7C KD 9S").PressDeal();
