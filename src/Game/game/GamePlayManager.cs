@@ -50,6 +50,8 @@ public sealed class GamePlayManager : Component
 
     private GameStateVariable State => gameStateVariable;
 
+    private bool Practising => State.Practice is not null;
+
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
@@ -59,7 +61,11 @@ public sealed class GamePlayManager : Component
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
-            BalanceWatch();
+            if (!Practising)
+            {
+                BalanceWatch();
+            }
+
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
@@ -71,13 +77,15 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && (State.Balance < State.Bet || State.Bet < 1))
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising && (State.Balance < State.Bet || State.Bet < 1))
         {
             return;
         }
 
         ChangeGameState();
-        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
+
+        // A practice deal takes no bet and counts no round.
+        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw && !Practising)
         {
             DeductBetToBalance();
             State.UpdateRounds();
@@ -116,7 +124,7 @@ public sealed class GamePlayManager : Component
 
         SyncDealButtonText();
         ControlTapCardsIndicator();
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising)
         {
             BalanceWatch();
         }
@@ -196,6 +204,12 @@ public sealed class GamePlayManager : Component
     {
         var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
         SetWinningsValue(payout);
+        if (Practising)
+        {
+            // Shown as won, never paid, recorded or counted in the statistics.
+            return;
+        }
+
         AddWinningsToBalance();
         UpdateHighScores();
         EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));

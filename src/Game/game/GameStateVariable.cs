@@ -63,6 +63,12 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? RoundPayTable { get; set; }
 
+    /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
+    public PracticeRound? Practice { get; internal set; }
+
+    /// <summary>The practice draws of this run, counted apart from the real game's.</summary>
+    public PracticeTally PracticeTally { get; } = new();
+
     /// <summary>
     /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
     /// is left, and never below one coin.
