@@ -4,6 +4,7 @@ using DeucesWild.Settings;
 using DeucesWild.Ui;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Game;
@@ -77,7 +78,7 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising && (State.Balance < State.Bet || State.Bet < 1))
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising && RoundRules.CheckDeal(State) != DealCheck.Allowed)
         {
             return;
         }
@@ -87,8 +88,7 @@ public sealed class GamePlayManager : Component
         // A practice deal takes no bet and counts no round.
         if (GameStateHelper.CurrentGameState == GameStates.FirstDraw && !Practising)
         {
-            DeductBetToBalance();
-            State.UpdateRounds();
+            TakeBet();
         }
 
         SetDealButtonActive(false);
@@ -167,7 +167,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout(evaluation.Hand);
+        Payout([evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -200,19 +200,21 @@ public sealed class GamePlayManager : Component
         GameStateHelper.SetGameState(GameStates.RoundEnded);
     }
 
-    private void Payout(CardHands playerHand)
+    private void Payout(IReadOnlyList<CardHands> hands)
     {
-        var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
-        SetWinningsValue(payout);
+        payTableManager?.ShowWins(hands);
         if (Practising)
         {
             // Shown as won, never paid, recorded or counted in the statistics.
+            State.Winnings = hands.Aggregate(0L, (sum, hand) => Saturating.Add(sum, payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0));
+            EventCoins.CoinsWinningsChanged.Raise();
             return;
         }
 
-        AddWinningsToBalance();
-        UpdateHighScores();
-        EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));
+        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts);
+        EventCoins.CoinsWinningsChanged.Raise();
+        EventCoins.CoinsBalanceChanged.Raise();
+        EventGame.RoundEvaluated.Raise(round);
     }
 
     private void ShowPaidRound()
@@ -231,23 +233,10 @@ public sealed class GamePlayManager : Component
         EventCoins.CoinsWinningsChanged.Raise();
     }
 
-    private void DeductBetToBalance()
+    private void TakeBet()
     {
-        State.DeductBetToBalance();
+        RoundRules.TakeBet(State);
         EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void AddWinningsToBalance()
-    {
-        State.AddWinningsToBalance();
-        EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void UpdateHighScores()
-    {
-        State.UpdateHighestBalance();
-        State.UpdateHighestWinnings();
-        State.UpdateTotalWinnings();
     }
 
     private void SetBetValue(long value)
@@ -296,14 +285,4 @@ public sealed class GamePlayManager : Component
             gameOverScreen?.Show();
         }
     }
-
-    private GameStatsEventParameter CreateStatsParamater(CardHands playerHand, long payout) => new()
-    {
-        Hand = playerHand,
-        Balance = State.Balance,
-        Bet = State.Bet,
-        TotalWinnings = State.TotalWinnings,
-        Payout = payout,
-        Rounds = State.Rounds,
-    };
 }
