@@ -1,8 +1,6 @@
-using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
-using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Data;
@@ -56,46 +54,7 @@ public sealed class GameStatsManager : Component
             return;
         }
 
-        CountHand(stats, round.Hand);
-        stats.AllTimeRounds = Saturating.Increment(stats.AllTimeRounds);
-        stats.AllTimeBet = Saturating.Add(stats.AllTimeBet, round.Bet);
-        if (round.Rounds > stats.HighestRounds)
-        {
-            stats.HighestRounds = round.Rounds;
-        }
-
-        if (round.Bet > stats.HighestBet)
-        {
-            stats.HighestBet = round.Bet;
-        }
-
-        if (round.Hand != CardHands.Untagged)
-        {
-            stats.AllTimeWinnings = Saturating.Add(stats.AllTimeWinnings, round.Payout);
-            if (round.Balance > stats.HighestBalance)
-            {
-                stats.HighestBalance = round.Balance;
-            }
-
-            if (round.TotalWinnings > stats.HighestTotalWinnings)
-            {
-                stats.HighestTotalWinnings = round.TotalWinnings;
-            }
-
-            if (round.Payout > stats.HighestWinnings)
-            {
-                stats.HighestWinnings = round.Payout;
-            }
-        }
-        else
-        {
-            stats.AllTimeLoses = Saturating.Add(stats.AllTimeLoses, round.Bet);
-            stats.AllTimeLosingRounds = Saturating.Increment(stats.AllTimeLosingRounds);
-            if (round.Bet > stats.HighestLoss)
-            {
-                stats.HighestLoss = round.Bet;
-            }
-        }
+        RoundRules.Count(stats, round);
     }
 
     private void ReceiveStatsRequest(EventParameter param)
@@ -128,23 +87,6 @@ public sealed class GameStatsManager : Component
         if (Stats is { } stats)
         {
             SaveServices.Store(Runtime).Save(Constants.KEY_STATS, stats);
-        }
-    }
-
-    private static void CountHand(StatsModel stats, CardHands hand)
-    {
-        switch (hand)
-        {
-            case CardHands.ThreeOfAKind: stats.ThreeOfAKind = Saturating.Increment(stats.ThreeOfAKind); break;
-            case CardHands.Straight: stats.Straight = Saturating.Increment(stats.Straight); break;
-            case CardHands.Flush: stats.Flush = Saturating.Increment(stats.Flush); break;
-            case CardHands.FullHouse: stats.FullHouse = Saturating.Increment(stats.FullHouse); break;
-            case CardHands.FourOfAKind: stats.FourOfAKind = Saturating.Increment(stats.FourOfAKind); break;
-            case CardHands.StraightFlush: stats.StraightFlush = Saturating.Increment(stats.StraightFlush); break;
-            case CardHands.FiveOfAKind: stats.FiveOfAKind = Saturating.Increment(stats.FiveOfAKind); break;
-            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces = Saturating.Increment(stats.RoyalFlushWithDeuces); break;
-            case CardHands.FourDeuces: stats.FourDeuces = Saturating.Increment(stats.FourDeuces); break;
-            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces = Saturating.Increment(stats.RoyalFlushNoDeuces); break;
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && (State.Balance < State.Bet || State.Bet < 1))
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) != DealCheck.Allowed)
         {
             return;
         }
@@ -79,8 +79,7 @@ public sealed class GamePlayManager : Component
         ChangeGameState();
         if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
         {
-            DeductBetToBalance();
-            State.UpdateRounds();
+            TakeBet();
         }
 
         SetDealButtonActive(false);
@@ -159,7 +158,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout(evaluation.Hand);
+        Payout([evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -192,13 +191,13 @@ public sealed class GamePlayManager : Component
         GameStateHelper.SetGameState(GameStates.RoundEnded);
     }
 
-    private void Payout(CardHands playerHand)
+    private void Payout(IReadOnlyList<CardHands> hands)
     {
-        var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
-        SetWinningsValue(payout);
-        AddWinningsToBalance();
-        UpdateHighScores();
-        EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));
+        payTableManager?.ShowWins(hands);
+        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts);
+        EventCoins.CoinsWinningsChanged.Raise();
+        EventCoins.CoinsBalanceChanged.Raise();
+        EventGame.RoundEvaluated.Raise(round);
     }
 
     private void ShowPaidRound()
@@ -217,23 +216,10 @@ public sealed class GamePlayManager : Component
         EventCoins.CoinsWinningsChanged.Raise();
     }
 
-    private void DeductBetToBalance()
+    private void TakeBet()
     {
-        State.DeductBetToBalance();
+        RoundRules.TakeBet(State);
         EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void AddWinningsToBalance()
-    {
-        State.AddWinningsToBalance();
-        EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void UpdateHighScores()
-    {
-        State.UpdateHighestBalance();
-        State.UpdateHighestWinnings();
-        State.UpdateTotalWinnings();
     }
 
     private void SetBetValue(long value)
@@ -282,14 +268,4 @@ public sealed class GamePlayManager : Component
             gameOverScreen?.Show();
         }
     }
-
-    private GameStatsEventParameter CreateStatsParamater(CardHands playerHand, long payout) => new()
-    {
-        Hand = playerHand,
-        Balance = State.Balance,
-        Bet = State.Bet,
-        TotalWinnings = State.TotalWinnings,
-        Payout = payout,
-        Rounds = State.Rounds,
-    };
 }
