@@ -1,10 +1,13 @@
+using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using DeucesWild.Ui;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
 using Kelvo.Events;
+using Kelvo.Messaging;
 
 namespace DeucesWild.Game;
 
@@ -48,11 +51,31 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private SceneObject? resetConfirmationScreen;
 
+    /// <summary>Played when a deal on several hands is refused for want of coins.</summary>
+    [EditorField]
+    private AudioSource? refusalSound;
+
+    [EditorField]
+    private MessageType refusalMessageType = MessageType.A;
+
+    [EditorField]
+    private string refusalTitle = "NOT ENOUGH COINS";
+
+    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance.</summary>
+    [EditorField]
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
+
     private GameStateVariable State => gameStateVariable;
 
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
+        // While the extra hands fill in, the press only shows the rest of them.
+        if (cardPlayManager?.ShowRestOfHands() == true)
+        {
+            return;
+        }
+
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
@@ -71,8 +94,13 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) != DealCheck.Allowed)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) is var check and not DealCheck.Allowed)
         {
+            if (check == DealCheck.BalanceShort && State.Hands > 1)
+            {
+                RefuseDeal();
+            }
+
             return;
         }
 
@@ -107,6 +135,11 @@ public sealed class GamePlayManager : Component
 
     protected override void Start()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling += RowsFilling;
+        }
+
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
             // A game saved after its round was paid comes back with the paid cards and the new-game caption.
@@ -123,6 +156,11 @@ public sealed class GamePlayManager : Component
 
     protected override void OnDestroyed()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling -= RowsFilling;
+        }
+
         EventCards.CardsEvaluated.RemoveListener(CardsEvaluated);
         EventCards.CardsRevealed.RemoveListener(CardsRevealed);
         EventAds.AdRewardFinish.RemoveListener(ResetGameWithDoubleBalance);
@@ -158,7 +196,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout([evaluation.Hand]);
+        Payout(evaluation.Hands is { Count: > 0 } hands ? hands : [evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -195,6 +233,7 @@ public sealed class GamePlayManager : Component
     {
         payTableManager?.ShowWins(hands);
         var round = RoundRules.Pay(State, hands, payTableManager?.Payouts);
+        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -207,7 +246,29 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        payTableManager.GetPayout(new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand(), State.Bet);
+        var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
+        payTableManager.ShowWins(hands);
+        var pays = payTableManager.Payouts;
+        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+    }
+
+    private void RowsFilling() => SetDealButtonActive(true);
+
+    private void RefuseDeal()
+    {
+        if (AudioListener.Volume != 0f)
+        {
+            refusalSound?.Play();
+        }
+
+        var text = string.Format(
+            CultureInfo.CurrentCulture,
+            refusalFormat,
+            State.Hands,
+            NumberFormat.ToKiloFormat(State.Bet),
+            NumberFormat.ToKiloFormat(RoundRules.TotalBet(State)),
+            NumberFormat.ToKiloFormat(State.Balance));
+        Message.Send.Raise(new MessageEventParameter(refusalTitle, text, refusalMessageType) { Tag = "deal-refused", AutoClose = true });
     }
 
     private void SetWinningsValue(long value)
