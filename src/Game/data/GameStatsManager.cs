@@ -22,6 +22,7 @@ public sealed class GameStatsManager : Component
     {
         EventData.SaveGameInitialized.AddListener(Initialize);
         EventGame.RoundEvaluated.AddListener(RoundEvaluated);
+        EventGame.DrawJudged.AddListener(DrawJudged);
         EventData.StatsDataRequest.AddListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.AddListener(UpdateHighestBalance);
     }
@@ -30,6 +31,7 @@ public sealed class GameStatsManager : Component
     {
         EventData.SaveGameInitialized.RemoveListener(Initialize);
         EventGame.RoundEvaluated.RemoveListener(RoundEvaluated);
+        EventGame.DrawJudged.RemoveListener(DrawJudged);
         EventData.StatsDataRequest.RemoveListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.RemoveListener(UpdateHighestBalance);
     }
@@ -55,6 +57,15 @@ public sealed class GameStatsManager : Component
         }
 
         RoundRules.Count(stats, round);
+        BalanceHistory.Add(stats, round.Balance);
+    }
+
+    private void DrawJudged(EventParameter param)
+    {
+        if (param.IsParameterOfType<DrawJudgedEventParameter>() is { } draw && Stats is { } stats)
+        {
+            Accuracy.Count(stats, draw.Shortfall, draw.Bet, draw.Hands);
+        }
     }
 
     private void ReceiveStatsRequest(EventParameter param)
