@@ -43,8 +43,16 @@ public class MultiHandDrawBenchmark
         _state.Hands = Hands;
         _pays = new PayoutCompute(new PayTableVariable
         {
-            RoyalFlushNoDeuces = 800, FourDeuces = 200, RoyalFlushWithDeuces = 25, FiveOfAKind = 15, StraightFlush = 9,
-            FourOfAKind = 5, FullHouse = 3, Flush = 2, Straight = 2, ThreeOfAKind = 1,
+            RoyalFlushNoDeuces = 800,
+            FourDeuces = 200,
+            RoyalFlushWithDeuces = 25,
+            FiveOfAKind = 15,
+            StraightFlush = 9,
+            FourOfAKind = 5,
+            FullHouse = 3,
+            Flush = 2,
+            Straight = 2,
+            ThreeOfAKind = 1,
         });
     }
 
