@@ -156,7 +156,7 @@ public sealed class TrainerMode : Component
         {
             Shortfall = judgement.Shortfall,
             Bet = judgement.Bet,
-            Hands = RoundRules.ValidHands(gameStateVariable.Hands),
+            Hands = judgement.Hands,
         });
         if (IsOn)
         {
