@@ -90,7 +90,7 @@ public class ReviewScreenBenchmark
 
     /// <summary>The key's frame: the window opened on 500 draws, laid out and walked for drawing.</summary>
     [Benchmark(Baseline = true)]
-    public int Open() => KeyFrame(Key.M);
+    public int Open() => KeyFrame(Key.L);
 
     /// <summary>The frame of the key that orders the 500 draws by their cost.</summary>
     [Benchmark]

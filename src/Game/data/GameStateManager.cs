@@ -102,6 +102,8 @@ public sealed class GameStateManager : Component
         CardHistory = state.CardHistory,
         HeldCards = state.HeldCards,
         RoundPayTable = state.RoundPayTable,
+        Hands = state.Hands,
+        ExtraHands = state.ExtraHands,
     };
 
     private void CreateNewData()
@@ -152,6 +154,8 @@ public sealed class GameStateManager : Component
         state.CardHistory = model.CardHistory;
         state.HeldCards = model.HeldCards;
         state.RoundPayTable = model.RoundPayTable;
+        state.Hands = RoundRules.ValidHands(model.Hands);
+        state.ExtraHands = model.ExtraHands;
         state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.

@@ -68,7 +68,7 @@ public sealed class PracticeTests : IDisposable
         AtomicFile.OnStep = writes.Add;
 
         // The review's newest entry, practised.
-        _game.Runner.PressKey(Key.M);
+        _game.Runner.PressKey(Key.L);
         _game.WillOpenTable();
         _game.Runner.PressKey(Key.P);
         Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
@@ -107,7 +107,7 @@ public sealed class PracticeTests : IDisposable
         else
         {
             // The table is built again, as after a layout switch.
-            _game.Runner.PressKey(Key.L);
+            _game.Runner.PressKey(Key.Escape);
             _game.Runner.Step(3);
         }
 
@@ -184,7 +184,7 @@ public sealed class PracticeTests : IDisposable
 
     private DealEntryWindow OpenEntry()
     {
-        _game.Runner.PressKey(Key.M);
+        _game.Runner.PressKey(Key.L);
         _game.Runner.PressKey(Key.K);
         var entry = _game.Runner.Get<DealEntryWindow>("Canvas/DealEntry");
         Assert.True(entry.IsOpen);

@@ -51,7 +51,7 @@ public sealed class ReviewScreenTests : IDisposable
         Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(MistakeLogModel.Identifier, log));
         _game.Boot();
 
-        _game.Runner.PressKey(Key.M);
+        _game.Runner.PressKey(Key.L);
         var review = Review;
         Assert.True(review.IsOpen);
         Assert.Equal(12, review.Entries.Count);
@@ -118,7 +118,7 @@ public sealed class ReviewScreenTests : IDisposable
     public void An_empty_log_says_so_and_offers_no_deal_to_practise()
     {
         _game.Boot();
-        _game.Runner.PressKey(Key.M);
+        _game.Runner.PressKey(Key.L);
         Assert.True(Review.IsOpen);
         Assert.Empty(Review.Entries);
         Assert.True(_game.Runner.Find(Panel + "/List/Empty").ActiveSelf);
