@@ -34,7 +34,20 @@ public sealed class CardDrawManager : Component
             return result;
         }
 
-        foreach (var position in RandomOrder(_cards.Count))
+        // A practice round opens on its chosen hand; its draw then comes from the rest of the deck as any draw does.
+        var chosen = _usedRoundCards.Count == 0 && gameStateVariable.Practice is { } practice && practice.CardIds.Length == drawCount
+            ? FindCardsByID(practice.CardIds)
+            : [];
+        foreach (var card in chosen)
+        {
+            if (_usedRoundCards.Add(card.CardID))
+            {
+                _usedRoundOrder.Add(card.CardID);
+                result.Add(card);
+            }
+        }
+
+        foreach (var position in result.Count > 0 ? [] : RandomOrder(_cards.Count))
         {
             var card = _cards[position];
             if (_usedRoundCards.Add(card.CardID))
@@ -50,6 +63,35 @@ public sealed class CardDrawManager : Component
         }
 
         gameStateVariable.CardHistory = string.Join(Constants.SPLITTER_STRING, _usedRoundOrder);
+
+        return result;
+    }
+
+    /// <summary>
+    /// <paramref name="drawCount"/> cards of a shuffle of its own over the deck without <paramref name="dealt"/>:
+    /// the replacements of an extra hand, independent of the main hand's and of every other hand's. The
+    /// round's history is not touched, as these cards never leave the main hand's deck.
+    /// </summary>
+    public List<CardProfile> DrawFromUndealt(IReadOnlyCollection<int> dealt, int drawCount)
+    {
+        var result = new List<CardProfile>(Math.Max(drawCount, 0));
+        if (drawCount <= 0)
+        {
+            return result;
+        }
+
+        foreach (var position in RandomOrder(_cards.Count))
+        {
+            var card = _cards[position];
+            if (!dealt.Contains(card.CardID))
+            {
+                result.Add(card);
+                if (result.Count >= drawCount)
+                {
+                    break;
+                }
+            }
+        }
 
         return result;
     }

@@ -1,10 +1,14 @@
+using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using DeucesWild.Ui;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Common;
 using Kelvo.Events;
+using Kelvo.Messaging;
 
 namespace DeucesWild.Game;
 
@@ -48,18 +52,44 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private SceneObject? resetConfirmationScreen;
 
+    /// <summary>Played when a deal on several hands is refused for want of coins.</summary>
+    [EditorField]
+    private AudioSource? refusalSound;
+
+    [EditorField]
+    private MessageType refusalMessageType = MessageType.A;
+
+    [EditorField]
+    private string refusalTitle = "NOT ENOUGH COINS";
+
+    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance.</summary>
+    [EditorField]
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
+
     private GameStateVariable State => gameStateVariable;
+
+    private bool Practising => State.Practice is not null;
 
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
+        // While the extra hands fill in, the press only shows the rest of them.
+        if (cardPlayManager?.ShowRestOfHands() == true)
+        {
+            return;
+        }
+
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
-            BalanceWatch();
+            if (!Practising)
+            {
+                BalanceWatch();
+            }
+
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
@@ -71,13 +101,20 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) != DealCheck.Allowed)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising && RoundRules.CheckDeal(State) is var check and not DealCheck.Allowed)
         {
+            if (check == DealCheck.BalanceShort && State.Hands > 1)
+            {
+                RefuseDeal();
+            }
+
             return;
         }
 
         ChangeGameState();
-        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
+
+        // A practice deal takes no bet and counts no round.
+        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw && !Practising)
         {
             TakeBet();
         }
@@ -107,6 +144,11 @@ public sealed class GamePlayManager : Component
 
     protected override void Start()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling += RowsFilling;
+        }
+
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
             // A game saved after its round was paid comes back with the paid cards and the new-game caption.
@@ -115,7 +157,7 @@ public sealed class GamePlayManager : Component
 
         SyncDealButtonText();
         ControlTapCardsIndicator();
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising)
         {
             BalanceWatch();
         }
@@ -123,6 +165,11 @@ public sealed class GamePlayManager : Component
 
     protected override void OnDestroyed()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling -= RowsFilling;
+        }
+
         EventCards.CardsEvaluated.RemoveListener(CardsEvaluated);
         EventCards.CardsRevealed.RemoveListener(CardsRevealed);
         EventAds.AdRewardFinish.RemoveListener(ResetGameWithDoubleBalance);
@@ -158,7 +205,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout([evaluation.Hand]);
+        Payout(evaluation.Hands is { Count: > 0 } hands ? hands : [evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -194,7 +241,18 @@ public sealed class GamePlayManager : Component
     private void Payout(IReadOnlyList<CardHands> hands)
     {
         payTableManager?.ShowWins(hands);
+        if (Practising)
+        {
+            // Shown as won, never paid, recorded or counted in the statistics.
+            var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
+            cardPlayManager?.ShowWins(hands, payouts);
+            State.Winnings = payouts.Aggregate(0L, Saturating.Add);
+            EventCoins.CoinsWinningsChanged.Raise();
+            return;
+        }
+
         var round = RoundRules.Pay(State, hands, payTableManager?.Payouts);
+        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -207,7 +265,29 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        payTableManager.GetPayout(new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand(), State.Bet);
+        var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
+        payTableManager.ShowWins(hands);
+        var pays = payTableManager.Payouts;
+        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+    }
+
+    private void RowsFilling() => SetDealButtonActive(true);
+
+    private void RefuseDeal()
+    {
+        if (AudioListener.Volume != 0f)
+        {
+            refusalSound?.Play();
+        }
+
+        var text = string.Format(
+            CultureInfo.CurrentCulture,
+            refusalFormat,
+            State.Hands,
+            NumberFormat.ToKiloFormat(State.Bet),
+            NumberFormat.ToKiloFormat(RoundRules.TotalBet(State)),
+            NumberFormat.ToKiloFormat(State.Balance));
+        Message.Send.Raise(new MessageEventParameter(refusalTitle, text, refusalMessageType) { Tag = "deal-refused", AutoClose = true });
     }
 
     private void SetWinningsValue(long value)

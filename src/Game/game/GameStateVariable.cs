@@ -66,6 +66,18 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? RoundPayTable { get; set; }
 
+    /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
+    public PracticeRound? Practice { get; internal set; }
+
+    /// <summary>The practice draws of this run, counted apart from the real game's.</summary>
+    public PracticeTally PracticeTally { get; } = new();
+
+    /// <summary>
+    /// The final cards of the round's extra hands, drawn with the main hand's draw: five ids a hand,
+    /// comma separated, hands separated by <see cref="RoundRules.HandSeparator"/>. Empty until the draw.
+    /// </summary>
+    public string? ExtraHands { get; set; }
+
     /// <summary>
     /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
     /// is left, and never below one coin.
@@ -122,6 +134,7 @@ public sealed class GameStateVariable : DataAsset
         Cards = string.Empty;
         CardHistory = string.Empty;
         HeldCards = string.Empty;
+        ExtraHands = string.Empty;
     }
 
     private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];
