@@ -54,7 +54,7 @@ public sealed class HintPlayTests : IDisposable
     [InlineData(0, 10)]
     [InlineData(1, 1)]
     [InlineData(1, 10)]
-    public void Each_frame_lies_round_its_card_as_drawn_on_any_number_of_hands(int orientation, int hands)
+    public void Each_frame_lies_round_its_card_and_the_panel_covers_no_control_on_any_number_of_hands(int orientation, int hands)
     {
         _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.Hands, s.FlipSpeed) = (orientation, 20000, 10, hands, (int)DeucesWild.Game.CardFlipSpeed.Instant));
         _game.Boot();
@@ -78,6 +78,12 @@ public sealed class HintPlayTests : IDisposable
             Near((outside, right.Right - card.Right), (outside, card.Y - top.Y), (outside, bottom.Bottom - card.Bottom));
             Near((top.Y, left.Y), (bottom.Bottom, left.Bottom), (left.X, top.X), (right.Right, top.Right));
         }
+
+        var panel = UiTree.CanvasRect(_game.Runner.Find("Canvas/Hint/Panel"));
+        var covered = _game.Runner.Find("Canvas").GetComponentsInChildren<Button>(includeInactive: false)
+            .Where(b => b.SceneObject.ActiveInHierarchy && UiTree.CanvasRect(b.SceneObject).Overlaps(panel))
+            .Select(b => b.SceneObject.Path);
+        Assert.Empty(covered);
     }
 
     [Fact]
