@@ -50,4 +50,19 @@ public sealed class StatsModel
     public int FourDeuces { get; set; }
 
     public int RoyalFlushNoDeuces { get; set; }
+
+    /// <summary>Doubles played after won rounds; absent in files of before double-up.</summary>
+    public int DoublesPlayed { get; set; }
+
+    public int DoublesWon { get; set; }
+
+    public int DoublesPushed { get; set; }
+
+    public int DoublesLost { get; set; }
+
+    /// <summary>What won doubles added to the amounts at stake.</summary>
+    public long DoubleCoinsWon { get; set; }
+
+    /// <summary>The amounts at stake that lost doubles took away.</summary>
+    public long DoubleCoinsLost { get; set; }
 }
