@@ -55,6 +55,12 @@ public sealed class CardDrawManager : Component
     }
 
     /// <summary>
+    /// <paramref name="count"/> cards off a fresh shuffle of the whole deck, apart from the round: the
+    /// round's cards and history stay as they are.
+    /// </summary>
+    public List<CardProfile> FreshShuffle(int count) => [.. RandomOrder(_cards.Count).Take(count).Select(p => _cards[p])];
+
+    /// <summary>
     /// The cards of the given ids, in the same order. A list holding an id outside 1..52 (only a damaged
     /// save has one) finds no card at all, so that no half table is ever restored.
     /// </summary>

@@ -1,3 +1,4 @@
+using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
@@ -100,6 +101,9 @@ public sealed class GameStateManager : Component
         CardHistory = state.CardHistory,
         HeldCards = state.HeldCards,
         RoundPayTable = state.RoundPayTable,
+        DoubleStake = state.DoubleStake,
+        DoublesPlayed = state.DoublesPlayed,
+        DoubleCards = state.DoubleCards,
     };
 
     private void CreateNewData()
@@ -147,11 +151,16 @@ public sealed class GameStateManager : Component
         state.CardHistory = model.CardHistory;
         state.HeldCards = model.HeldCards;
         state.RoundPayTable = model.RoundPayTable;
+        state.DoubleStake = model.DoubleStake;
+        state.DoublesPlayed = model.DoublesPlayed;
+        state.DoubleCards = model.DoubleCards;
         state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.
         var round = EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting);
         state.SavedGameState = (int)round;
+        DoubleUpLoad.Settle(state, round);
+
         GameStateHelper.SetGameState(round);
         return true;
     }

@@ -43,4 +43,12 @@ public sealed class GameStateModel
 
     /// <summary>The pays of the table the round in progress was dealt under; absent in files of before the choice of tables.</summary>
     public string? RoundPayTable { get; set; }
+
+    /// <summary>A won round's amount not yet in the balance, while it may be doubled; absent in files of before double-up.</summary>
+    public long DoubleStake { get; set; }
+
+    public int DoublesPlayed { get; set; }
+
+    /// <summary>A double dealt and not yet picked: the dealer's card id, then the four face down.</summary>
+    public string? DoubleCards { get; set; }
 }

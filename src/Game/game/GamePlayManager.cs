@@ -1,4 +1,5 @@
 using DeucesWild.Cards;
+using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using DeucesWild.Ui;
@@ -17,6 +18,7 @@ public sealed class GamePlayManager : Component
     public const string DealCaption = "Deal";
     public const string DrawCaption = "Draw Next";
     public const string NewGameCaption = "New Game";
+    public const string TakeCaption = "Take";
 
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
@@ -48,14 +50,26 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private SceneObject? resetConfirmationScreen;
 
+    /// <summary>Keeps a win at stake when the player may double it; without it every win is paid at once.</summary>
+    [EditorField]
+    private DoubleUpManager? doubleUp;
+
     private GameStateVariable State => gameStateVariable;
 
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
+        if (doubleUp is { IsPicking: true })
+        {
+            // A double dealt is decided by the player's pick, never left behind.
+            return;
+        }
+
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
+            // An amount at stake is taken into the balance by this press, and saved with the new game.
+            doubleUp?.Take();
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
@@ -196,7 +210,11 @@ public sealed class GamePlayManager : Component
     {
         var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
         SetWinningsValue(payout);
-        AddWinningsToBalance();
+        if (doubleUp?.Offer(payout) != true)
+        {
+            AddWinningsToBalance();
+        }
+
         UpdateHighScores();
         EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));
     }
@@ -254,8 +272,16 @@ public sealed class GamePlayManager : Component
             GameStates.Waiting => DealCaption,
             GameStates.FirstDraw => DrawCaption,
             GameStates.SecondDraw => NewGameCaption,
-            _ => dealButtonText.Value == DealCaption ? NewGameCaption : dealButtonText.Value,
+            _ when doubleUp is { CanTake: true } or { IsPicking: true } => TakeCaption,
+            _ => dealButtonText.Value is DealCaption or TakeCaption ? NewGameCaption : dealButtonText.Value,
         };
+    }
+
+    /// <summary>The big button after a change of the double-up: its caption, and shut while a double waits for a pick.</summary>
+    public void SyncDealButton()
+    {
+        SyncDealButtonText();
+        SetDealButtonActive(doubleUp is not { IsPicking: true });
     }
 
     private void SetDealButtonActive(bool active)
