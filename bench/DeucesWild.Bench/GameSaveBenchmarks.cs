@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using DeucesWild.Data;
 using DeucesWild.Events;
-using Engine.Hosting;
 
 namespace DeucesWild.Bench;
 
@@ -15,57 +13,33 @@ namespace DeucesWild.Bench;
 [MedianColumn]
 public class GameSaveBenchmarks
 {
-    private string _root = string.Empty;
-    private HeadlessRunner? _runner;
+    private GameSceneFixture _scene = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _root = Directory.CreateTempSubdirectory("dw-bench-game-").FullName;
-        Directory.CreateDirectory(Path.Combine(_root, "assets", "scenes"));
-        Directory.CreateDirectory(Path.Combine(_root, "assets", "data"));
-        Directory.CreateDirectory(Path.Combine(_root, "saves"));
-        File.WriteAllText(Path.Combine(_root, "assets", SavePassword.ConfigurationFile), """{ "savePassword": "bq7" }""");
-        File.WriteAllText(Path.Combine(_root, "assets", "data", "GameState.json"), """{ "type": "GameStateVariable", "StartingBalance": 1000, "StartingBet": 50 }""");
-        File.WriteAllText(Path.Combine(_root, "assets", "scenes", "Main.json"), """
-            { "objects": [
-              { "name": "Save", "components": [ { "type": "GameStateManager", "gameStateVariable": "GameState" } ] },
-              { "name": "Stats", "components": [ { "type": "GameStatsManager" } ] }
-            ] }
-            """);
-        Start();
+        _scene = new GameSceneFixture();
+        _scene.Start();
         EventData.SaveDataRequest.Raise();
-        Stop();
+        _scene.Stop();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_root, recursive: true);
+    public void Cleanup() => _scene.Dispose();
 
     [IterationSetup(Target = nameof(SaveDataRequest))]
     public void StartAndIdle()
     {
-        Start();
-        _runner!.Runtime.Services.Get<SaveStore>()!.WaitForPreparedKeys();
+        _scene.Start();
+        _scene.Idle();
     }
 
     [IterationCleanup]
-    public void Stop()
-    {
-        _runner?.Runtime.Shutdown();
-        _runner = null;
-    }
+    public void Stop() => _scene.Stop();
 
     [Benchmark]
     public void SaveDataRequest() => EventData.SaveDataRequest.Raise();
 
     [Benchmark]
-    public void StartUp() => Start();
-
-    private void Start()
-    {
-        _runner = new HeadlessRunner(Path.Combine(_root, "assets"), [typeof(GameStateManager).Assembly]);
-        _runner.Runtime.Services.DataFolder = Path.Combine(_root, "saves");
-        _runner.Load("Main");
-        _runner.Step();
-    }
+    public void StartUp() => _scene.Start();
 }

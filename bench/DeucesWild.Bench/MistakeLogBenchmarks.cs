@@ -1,72 +1,90 @@
 using BenchmarkDotNet.Attributes;
 using DeucesWild.Data;
+using DeucesWild.Events;
+using Engine.Hosting;
 
 namespace DeucesWild.Bench;
 
 /// <summary>
-/// The round's save beside a full mistake log: a costly draw, which writes the log with the game, its
-/// statistics and the trainer's record as one change, and any other save, which only checks that the
-/// log is unchanged. Each invocation is timed on its own, after an idle moment.
+/// The round's save as the game makes it, with a full mistake log open beside the game and its
+/// statistics: any save, which finds the log unchanged, and the save of a costly draw, which writes
+/// the log in the same change. Each invocation is timed on its own, after an idle moment.
 /// </summary>
 [InvocationCount(1)]
 [MemoryDiagnoser]
 [MedianColumn]
 public class MistakeLogBenchmarks
 {
-    private readonly TrainerStatsModel _trainer = new() { Decisions = 4_000, Mistakes = 500, TotalCost = 61_234.5 };
-    private SaveFixture _fixture = null!;
-    private MistakeLogModel _log = null!;
+    private static readonly DateTime Start = new(2026, 12, 25, 14, 0, 0, DateTimeKind.Utc);
     private readonly SaltedKey _key = SaltedKey.Create(SaveFixture.Password);
-    private ReadOnlyMemory<byte> _written;
+    private GameSceneFixture _scene = null!;
+    private MistakeLogModel _log = null!;
+    private int _added;
 
     [GlobalSetup]
     public void Setup()
     {
-        _fixture = new SaveFixture();
-        _log = new MistakeLogModel();
-        var start = new DateTime(2026, 12, 25, 14, 0, 0, DateTimeKind.Utc);
+        _scene = new GameSceneFixture();
+        var log = OpenLog(_scene.Start());
         for (var i = 0; i < MistakeLogModel.Capacity; i++)
         {
-            // Costs of every size and bets up to large ones, so the numbers are as long as real ones.
-            _log.Add(new MistakeEntry
-            {
-                Cards = $"{(i % 13) + 1},{(i % 13) + 14},{(i % 13) + 27},{(i % 11) + 40},{(i % 7) + 2}",
-                Held = "0,1,4",
-                Best = "0,1,2",
-                CostPerCoin = Math.Round(0.0137 + (i * 0.0391), 4),
-                Cost = Math.Round((0.0137 + (i * 0.0391)) * (50 + (i * 250)), 4),
-                Bet = 50 + (i * 250),
-                PayTable = "800,200,25,15,9,5,3,2,2,1",
-                Time = start.AddSeconds(i * 17.123),
-            });
+            log.Add(Entry(i));
         }
 
-        _written = SavedModel.Of(MistakeLogModel.Identifier, _log).Json;
-        Console.WriteLine($"// A full mistake log: {_written.Length} bytes of JSON; {CostlyDraw() && true}, file {new FileInfo(Path.Combine(_fixture.Folder, MistakeLogModel.Identifier)).Length} bytes");
+        EventData.SaveDataRequest.Raise();
+        _log = log;
+        var json = SavedModel.Of(MistakeLogModel.Identifier, log).Json.Length;
+        var file = new FileInfo(Path.Combine(_scene.Runner!.Runtime.Services.DataFolder!, MistakeLogModel.Identifier)).Length;
+        Console.WriteLine($"// A full mistake log: {log.Entries.Count} entries, {json} bytes of JSON, a file of {file} bytes");
+        _scene.Stop();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _fixture.Dispose();
+    public void Cleanup() => _scene.Dispose();
 
-    [IterationSetup]
-    public void WaitForKeys() => _fixture.Store.WaitForPreparedKeys();
+    [IterationSetup(Targets = [nameof(SaveRequest), nameof(CostlyDrawSave), nameof(FindChangedRecords)])]
+    public void StartAndIdle()
+    {
+        _log = OpenLog(_scene.Start());
+        _scene.Idle();
+    }
 
-    /// <summary>The save of a costly draw: four files in one change, the full log among them.</summary>
+    [IterationCleanup(Targets = [nameof(SaveRequest), nameof(CostlyDrawSave), nameof(FindChangedRecords)])]
+    public void Stop() => _scene.Stop();
+
+    /// <summary>Any save of the round beside the full log: the game and its statistics written, the log left alone.</summary>
+    [Benchmark(Baseline = true)]
+    public void SaveRequest() => EventData.SaveDataRequest.Raise();
+
+    /// <summary>The save of a costly draw: the newest entry pushes the oldest out and the whole log goes in the change.</summary>
     [Benchmark]
-    public bool CostlyDraw() => _fixture.Store.SaveTogether(
-    [
-        SavedModel.Of(Constants.KEY_DATA, _fixture.State),
-        SavedModel.Of(Constants.KEY_STATS, _fixture.Stats),
-        SavedModel.Of(TrainerStatsModel.Identifier, _trainer),
-        SavedModel.Of(MistakeLogModel.Identifier, _log),
-    ]);
+    public void CostlyDrawSave()
+    {
+        _log.Add(Entry(MistakeLogModel.Capacity + _added++));
+        EventData.SaveDataRequest.Raise();
+    }
 
-    /// <summary>What the full log alone costs the costly draw's save before any disk work: serialised and sealed.</summary>
+    /// <summary>The save's own look for records that changed, the full log unchanged among them: no disk work.</summary>
+    [Benchmark]
+    public int FindChangedRecords() => RoundRecords.Of(_scene.Runner!.Runtime).Changed().Count;
+
+    /// <summary>What the full log alone costs a costly draw's save before any disk work: serialised and sealed.</summary>
     [Benchmark]
     public byte[] SealFullLog() => SaveFileFormat.Encode(SavedModel.Of(MistakeLogModel.Identifier, _log).Json.Span, _key);
 
-    /// <summary>Any other save: the game and its statistics, and the log serialised only to see it unchanged.</summary>
-    [Benchmark(Baseline = true)]
-    public bool OtherSave() =>
-        SavedModel.Of(MistakeLogModel.Identifier, _log).Json.Span.SequenceEqual(_written.Span) && _fixture.SaveRequest();
+    private static MistakeLogModel OpenLog(HeadlessRunner runner) =>
+        RoundRecords.Of(runner.Runtime).Open<MistakeLogModel>(MistakeLogModel.Identifier);
+
+    /// <summary>Costs of every size and bets up to large ones, so the numbers are as long as real ones.</summary>
+    private static MistakeEntry Entry(int i) => new()
+    {
+        Cards = $"{(i % 13) + 1},{(i % 13) + 14},{(i % 13) + 27},{(i % 11) + 40},{(i % 7) + 2}",
+        Held = "0,1,4",
+        Best = "0,1,2",
+        CostPerCoin = Math.Round(0.0137 + (i * 0.0391), 4),
+        Cost = Math.Round((0.0137 + (i * 0.0391)) * (50 + (i * 250)), 4),
+        Bet = 50 + (i * 250),
+        PayTable = "800,200,25,15,9,5,3,2,2,1",
+        Time = Start.AddSeconds(i * 17.123),
+    };
 }

@@ -67,6 +67,13 @@ internal sealed class RaylibRenderer : IRenderer
         }
     }
 
+    public void DrawLine(Vector2 start, Vector2 finish, float thickness, ColorRgba color)
+    {
+        // At least a pixel wide, so a thin line of a small window does not vanish.
+        var pixels = MathF.Max(thickness * Viewport.Scale, 1f);
+        Raylib.DrawLineEx(Viewport.ToWindow(start), Viewport.ToWindow(finish), pixels, color.ToRaylib());
+    }
+
     public void DrawText(string text, float x, float y, TextStyle style)
     {
         var pixels = style.Size * Viewport.Scale;

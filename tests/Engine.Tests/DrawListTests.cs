@@ -14,6 +14,7 @@ public sealed class DrawListTests
         list.DrawRect(new RectArea(0f, 0f, 100f, 50f), ColorRgba.Black, 4f);
         list.SetClip(new RectArea(0f, 0f, 80f, 40f));
         list.DrawText(new string('7', 3), 10f, 20f, Style);
+        list.DrawLine(new(0f, 40f), new(60f, 10f), 3f, ColorRgba.White);
         list.SetClip(null);
         change?.Invoke(list);
         return list;
@@ -26,6 +27,8 @@ public sealed class DrawListTests
         { "another text", l => l.DrawText("778", 10f, 20f, Style) },
         { "a bold text", l => l.DrawText("777", 10f, 20f, Style with { Bold = true }) },
         { "an empty clip", l => l.SetClip(default(RectArea)) },
+        { "a line to elsewhere", l => l.DrawLine(new(0f, 40f), new(60f, 11f), 3f, ColorRgba.White) },
+        { "a thicker line", l => l.DrawLine(new(0f, 40f), new(60f, 10f), 4f, ColorRgba.White) },
     };
 
     [Fact]
@@ -55,12 +58,14 @@ public sealed class DrawListTests
         }
 
         list.SetClip(new RectArea(0f, 0f, 5f, 5f));
+        list.DrawLine(new(7f, 9f), new(2f, 30f), 2.5f, ColorRgba.Black);
         list.DrawText("HELD", 3f, 4f, Style);
         var target = new RecordingRenderer();
         list.Replay(target);
 
-        Assert.Equal(601, target.Commands.Count);
+        Assert.Equal(602, target.Commands.Count);
         Assert.Equal(599f, Assert.IsType<RectCommand>(target.Commands[599]).Rect.X);
+        Assert.Equal(new LineCommand(new(7f, 9f), new(2f, 30f), 2.5f, ColorRgba.Black, new RectArea(0f, 0f, 5f, 5f)), target.Commands[^2]);
         var text = Assert.IsType<TextCommand>(target.Commands[^1]);
         Assert.Equal(("HELD", 3f, 4f, new RectArea(0f, 0f, 5f, 5f)), (text.Text, text.X, text.Y, text.Clip!.Value));
     }
@@ -79,6 +84,8 @@ public sealed class DrawListTests
         public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color) => throw new InvalidOperationException();
 
         public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f) => throw new InvalidOperationException();
+
+        public void DrawLine(System.Numerics.Vector2 start, System.Numerics.Vector2 finish, float thickness, ColorRgba color) => throw new InvalidOperationException();
 
         public void DrawText(string text, float x, float y, TextStyle style) => throw new InvalidOperationException();
 

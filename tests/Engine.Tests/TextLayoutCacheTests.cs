@@ -106,6 +106,8 @@ public sealed class TextLayoutCacheTests : IDisposable
 
         public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f) => throw new InvalidOperationException();
 
+        public void DrawLine(Vector2 start, Vector2 finish, float thickness, ColorRgba color) => throw new InvalidOperationException();
+
         public void DrawText(string text, float x, float y, TextStyle style) => throw new InvalidOperationException();
 
         public Vector2 MeasureText(string text, TextStyle style) => new(text.Length * Advance, style.Size);

@@ -29,6 +29,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f) => Commands.Add(new RectCommand(rect, color, cornerRadius, _clip));
 
+    public void DrawLine(Vector2 start, Vector2 finish, float thickness, ColorRgba color) => Commands.Add(new LineCommand(start, finish, thickness, color, _clip));
+
     public void DrawText(string text, float x, float y, TextStyle style) => Commands.Add(new TextCommand(text, x, y, style, _clip));
 
     public Vector2 MeasureText(string text, TextStyle style) =>

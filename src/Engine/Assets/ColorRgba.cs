@@ -13,6 +13,9 @@ public readonly record struct ColorRgba(float R, float G, float B, float A = 1f)
 
     public ColorRgba WithAlpha(float a) => this with { A = a };
 
+    /// <summary>This colour filtered by <paramref name="other"/>, component by component.</summary>
+    public ColorRgba Times(ColorRgba other) => new(R * other.R, G * other.G, B * other.B, A * other.A);
+
     public static bool TryParseHex(string text, out ColorRgba color)
     {
         color = default;

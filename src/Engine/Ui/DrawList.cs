@@ -50,6 +50,9 @@ public sealed class DrawList : IRenderer
                 case DrawKind.Text:
                     target.DrawText(e.Text!, e.Rect.X, e.Rect.Y, e.Style);
                     break;
+                case DrawKind.Line:
+                    target.DrawLine(new Vector2(e.Rect.X, e.Rect.Y), new Vector2(e.Rect.X + e.Rect.Width, e.Rect.Y + e.Rect.Height), e.Radius, e.Color);
+                    break;
                 case DrawKind.Clip:
                     target.SetClip(e.Clipped ? e.Rect : null);
                     break;
@@ -64,6 +67,10 @@ public sealed class DrawList : IRenderer
 
     public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f) =>
         Add(new DrawEntry(DrawKind.Rect, rect, color, cornerRadius, null, null, default, false));
+
+    /// <remarks>Kept as the rectangle spanned from one end to the other, with the thickness in the radius's place.</remarks>
+    public void DrawLine(Vector2 start, Vector2 finish, float thickness, ColorRgba color) =>
+        Add(new DrawEntry(DrawKind.Line, new RectArea(start.X, start.Y, finish.X - start.X, finish.Y - start.Y), color, thickness, null, null, default, false));
 
     public void DrawText(string text, float x, float y, TextStyle style) =>
         Add(new DrawEntry(DrawKind.Text, new RectArea(x, y, 0f, 0f), default, 0f, null, text, style, false));
@@ -92,6 +99,7 @@ public sealed class DrawList : IRenderer
         Rect,
         Text,
         Clip,
+        Line,
     }
 
     /// <summary>Pictures compare by identity (one per file and run), texts by value.</summary>

@@ -33,7 +33,7 @@ public abstract class Graphic : Component
     public ColorRgba Tint { get; set; } = ColorRgba.White;
 
     /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
-    public ColorRgba DrawColor => new(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A);
+    public ColorRgba DrawColor => color.Times(Tint);
 
     /// <summary>Draws into <paramref name="rect"/>, the object's rectangle in canvas units.</summary>
     protected internal abstract void Draw(IRenderer renderer, RectArea rect);

@@ -16,6 +16,9 @@ public interface IRenderer
     /// <summary>Fills a rectangle, with rounded corners when <paramref name="cornerRadius"/> is above 0.</summary>
     void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f);
 
+    /// <summary>Draws a straight line from <paramref name="start"/> to <paramref name="finish"/>, <paramref name="thickness"/> units wide.</summary>
+    void DrawLine(Vector2 start, Vector2 finish, float thickness, ColorRgba color);
+
     /// <summary>Draws one line of text whose line box has its top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     void DrawText(string text, float x, float y, TextStyle style);
 

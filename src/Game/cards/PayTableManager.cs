@@ -86,6 +86,19 @@ public sealed class PayTableManager : Component
         return _payoutCompute?.ComputePayout(hand, bet) ?? 0;
     }
 
+    /// <summary>What a hand pays under the table in force; none before the component was created.</summary>
+    public PayoutCompute? Payouts => _payoutCompute;
+
+    /// <summary>Lights the line of every hand of the round that won.</summary>
+    public void ShowWins(IReadOnlyList<CardHands> hands)
+    {
+        DisableHighlights();
+        foreach (var hand in hands)
+        {
+            GetPayHighlight(hand)?.SetActive(true);
+        }
+    }
+
     public void UpdatePayoutDisplayRequest(EventParameter param) => UpdatePayoutDisplay();
 
     public void DisableHighlightsRequest(EventParameter param) => DisableHighlights();

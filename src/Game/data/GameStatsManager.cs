@@ -1,8 +1,6 @@
-using DeucesWild.Cards;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
-using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Data;
@@ -24,6 +22,7 @@ public sealed class GameStatsManager : Component
     {
         EventData.SaveGameInitialized.AddListener(Initialize);
         EventGame.RoundEvaluated.AddListener(RoundEvaluated);
+        EventGame.DrawJudged.AddListener(DrawJudged);
         EventData.StatsDataRequest.AddListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.AddListener(UpdateHighestBalance);
     }
@@ -32,6 +31,7 @@ public sealed class GameStatsManager : Component
     {
         EventData.SaveGameInitialized.RemoveListener(Initialize);
         EventGame.RoundEvaluated.RemoveListener(RoundEvaluated);
+        EventGame.DrawJudged.RemoveListener(DrawJudged);
         EventData.StatsDataRequest.RemoveListener(ReceiveStatsRequest);
         EventData.StatsBalanceUpdate.RemoveListener(UpdateHighestBalance);
     }
@@ -56,45 +56,15 @@ public sealed class GameStatsManager : Component
             return;
         }
 
-        CountHand(stats, round.Hand);
-        stats.AllTimeRounds = Saturating.Increment(stats.AllTimeRounds);
-        stats.AllTimeBet = Saturating.Add(stats.AllTimeBet, round.Bet);
-        if (round.Rounds > stats.HighestRounds)
-        {
-            stats.HighestRounds = round.Rounds;
-        }
+        RoundRules.Count(stats, round);
+        BalanceHistory.Add(stats, round.Balance);
+    }
 
-        if (round.Bet > stats.HighestBet)
+    private void DrawJudged(EventParameter param)
+    {
+        if (param.IsParameterOfType<DrawJudgedEventParameter>() is { } draw && Stats is { } stats)
         {
-            stats.HighestBet = round.Bet;
-        }
-
-        if (round.Hand != CardHands.Untagged)
-        {
-            stats.AllTimeWinnings = Saturating.Add(stats.AllTimeWinnings, round.Payout);
-            if (round.Balance > stats.HighestBalance)
-            {
-                stats.HighestBalance = round.Balance;
-            }
-
-            if (round.TotalWinnings > stats.HighestTotalWinnings)
-            {
-                stats.HighestTotalWinnings = round.TotalWinnings;
-            }
-
-            if (round.Payout > stats.HighestWinnings)
-            {
-                stats.HighestWinnings = round.Payout;
-            }
-        }
-        else
-        {
-            stats.AllTimeLoses = Saturating.Add(stats.AllTimeLoses, round.Bet);
-            stats.AllTimeLosingRounds = Saturating.Increment(stats.AllTimeLosingRounds);
-            if (round.Bet > stats.HighestLoss)
-            {
-                stats.HighestLoss = round.Bet;
-            }
+            Accuracy.Count(stats, draw.Shortfall, draw.Bet, draw.Hands);
         }
     }
 
@@ -128,23 +98,6 @@ public sealed class GameStatsManager : Component
         if (Stats is { } stats)
         {
             SaveServices.Store(Runtime).Save(Constants.KEY_STATS, stats);
-        }
-    }
-
-    private static void CountHand(StatsModel stats, CardHands hand)
-    {
-        switch (hand)
-        {
-            case CardHands.ThreeOfAKind: stats.ThreeOfAKind = Saturating.Increment(stats.ThreeOfAKind); break;
-            case CardHands.Straight: stats.Straight = Saturating.Increment(stats.Straight); break;
-            case CardHands.Flush: stats.Flush = Saturating.Increment(stats.Flush); break;
-            case CardHands.FullHouse: stats.FullHouse = Saturating.Increment(stats.FullHouse); break;
-            case CardHands.FourOfAKind: stats.FourOfAKind = Saturating.Increment(stats.FourOfAKind); break;
-            case CardHands.StraightFlush: stats.StraightFlush = Saturating.Increment(stats.StraightFlush); break;
-            case CardHands.FiveOfAKind: stats.FiveOfAKind = Saturating.Increment(stats.FiveOfAKind); break;
-            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces = Saturating.Increment(stats.RoyalFlushWithDeuces); break;
-            case CardHands.FourDeuces: stats.FourDeuces = Saturating.Increment(stats.FourDeuces); break;
-            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces = Saturating.Increment(stats.RoyalFlushNoDeuces); break;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace DeucesWild.Data;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace DeucesWild.Data;
 /// away more than <see cref="MinCostPerCoin"/> per coin against the best hold, whether the trainer was on
 /// or not. Saved under "MistakeLog" in the round's change, so it never keeps a draw the game lost.
 /// </summary>
-public sealed class MistakeLogModel
+public sealed class MistakeLogModel : IChangeCounted
 {
     public const string Identifier = "MistakeLog";
 
@@ -14,7 +16,21 @@ public sealed class MistakeLogModel
     /// <summary>Below this a hold is as good as the best: the rounding of a chart, not a mistake.</summary>
     public const double MinCostPerCoin = 0.01;
 
-    public List<MistakeEntry?> Entries { get; set; } = [];
+    private List<MistakeEntry?> _entries = [];
+
+    /// <summary>The entries, oldest first; change them through <see cref="Add"/> (or a new list), which the saves notice.</summary>
+    public List<MistakeEntry?> Entries
+    {
+        get => _entries;
+        set
+        {
+            _entries = value;
+            Changes++;
+        }
+    }
+
+    [JsonIgnore]
+    public long Changes { get; private set; }
 
     /// <summary>Whether a hold that falls <paramref name="costPerCoin"/> short of the best belongs in the log.</summary>
     public static bool IsMistake(double costPerCoin) => costPerCoin > MinCostPerCoin;
@@ -31,5 +47,6 @@ public sealed class MistakeLogModel
         }
 
         Entries.Add(entry);
+        Changes++;
     }
 }

@@ -13,7 +13,7 @@ public sealed class RoundRecords
     private readonly SaveStore _store;
     private readonly List<Record> _records = [];
 
-    private RoundRecords(SaveStore store) => _store = store;
+    internal RoundRecords(SaveStore store) => _store = store;
 
     /// <summary>The run's records, made on first use.</summary>
     public static RoundRecords Of(SceneRuntime runtime)
@@ -48,8 +48,7 @@ public sealed class RoundRecords
         var changed = new List<SavedModel>();
         foreach (var record in _records)
         {
-            var file = record.Snapshot();
-            if (!file.Json.Span.SequenceEqual(record.Written.Span))
+            if (record.Snapshot() is { } file)
             {
                 changed.Add(file);
             }
@@ -63,19 +62,53 @@ public sealed class RoundRecords
     {
         foreach (var file in files)
         {
-            _records.Find(r => r.Identifier == file.Identifier)?.Written = file.Json;
+            _records.Find(r => r.Identifier == file.Identifier)?.Written(file);
         }
     }
 
-    private sealed class Record(string identifier, object model, Func<SavedModel> snapshot)
+    private sealed class Record(string identifier, object model, Func<SavedModel> serialize)
     {
+        // A record that counts its changes is compared by that count, so a large one (the mistake log)
+        // is not written out at every save only to be found unchanged; the others by their JSON text.
+        private readonly IChangeCounted? _counted = model as IChangeCounted;
+        private ReadOnlyMemory<byte> _writtenJson = model is IChangeCounted ? default : serialize().Json;
+        private long _writtenChanges = (model as IChangeCounted)?.Changes ?? 0;
+        private (SavedModel File, long Changes)? _pending;
+
         public string Identifier { get; } = identifier;
 
         public object Model { get; } = model;
 
-        public Func<SavedModel> Snapshot { get; } = snapshot;
+        /// <summary>The file of the model when it differs from what the folder holds (the model as read, until a change writes it); else null.</summary>
+        public SavedModel? Snapshot()
+        {
+            if (_counted is { } counted)
+            {
+                var changes = counted.Changes;
+                if (changes == _writtenChanges)
+                {
+                    return null;
+                }
 
-        /// <summary>What the folder holds: the model as read, until a change writes it.</summary>
-        public ReadOnlyMemory<byte> Written { get; set; } = snapshot().Json;
+                _pending = (serialize(), changes);
+                return _pending.Value.File;
+            }
+
+            var file = serialize();
+            return file.Json.Span.SequenceEqual(_writtenJson.Span) ? null : file;
+        }
+
+        public void Written(SavedModel file)
+        {
+            if (_pending is { } pending && ReferenceEquals(pending.File, file))
+            {
+                _writtenChanges = pending.Changes;
+                _pending = null;
+            }
+            else if (_counted is null)
+            {
+                _writtenJson = file.Json;
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace DeucesWild.Data;
 
 /// <summary>
@@ -50,6 +52,22 @@ public sealed class StatsModel
     public int FourDeuces { get; set; }
 
     public int RoyalFlushNoDeuces { get; set; }
+
+    /// <summary>Draws of the real game judged against the best hold.</summary>
+    public long Decisions { get; set; }
+
+    /// <summary>Judged draws whose hold was worth as much as the best one (an exact tie is the best).</summary>
+    public long BestHolds { get; set; }
+
+    /// <summary>The hands the judged draws played: one each, or the number of hands dealt.</summary>
+    public long DecidedHands { get; set; }
+
+    /// <summary>The expected coins the judged draws gave away against the best holds, at their bets.</summary>
+    public double CoinsGivenAway { get; set; }
+
+    /// <summary>The balance after each of the last rounds, oldest first, as many as <see cref="BalanceHistory.Capacity"/>.</summary>
+    [JsonConverter(typeof(BalanceHistoryConverter))]
+    public List<long> BalanceHistory { get; set; } = [];
 
     /// <summary>Doubles played after won rounds; absent in files of before double-up.</summary>
     public int DoublesPlayed { get; set; }

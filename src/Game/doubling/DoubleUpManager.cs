@@ -125,21 +125,15 @@ public sealed class DoubleUpManager : Component
     /// <summary>A double may be started now.</summary>
     public bool CanDouble => CanTake && new DoubleSeries(State.DoubleStake, State.DoublesPlayed).CanDouble;
 
-    /// <summary>
-    /// The round controller's payout: with the setting on, a win is kept at stake instead of paid. True
-    /// when it was.
-    /// </summary>
-    public bool Offer(long payout)
-    {
-        if (payout <= 0 || !DoubleUpSetting.IsOn(Runtime.Services.Settings))
-        {
-            return false;
-        }
+    /// <summary>Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, and one hand only.</summary>
+    public bool Applies(int hands) => hands == 1 && DoubleUpSetting.IsOn(Runtime.Services.Settings);
 
-        State.DoubleStake = payout;
+    /// <summary>The round controller's payout, kept out of the balance: a win is put at stake.</summary>
+    public void Offer(long payout)
+    {
+        State.DoubleStake = Math.Max(payout, 0);
         State.DoublesPlayed = 0;
         State.DoubleCards = string.Empty;
-        return true;
     }
 
     /// <summary>The big button on an amount at stake: it goes into the balance. The caller's save writes it.</summary>

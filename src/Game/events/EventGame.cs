@@ -14,6 +14,12 @@ public static class EventGame
     /// <summary>A round was paid; carries a GameStatsEventParameter filled after the payout.</summary>
     public static ParameterEvent RoundEvaluated { get; } = new();
 
+    /// <summary>
+    /// The hold of a draw of the real game was judged, just before the draw; carries a
+    /// DrawJudgedEventParameter. A practice draw is not announced here: it must not count.
+    /// </summary>
+    public static ParameterEvent DrawJudged { get; } = new();
+
     /// <summary>The round state became RoundEnded, right after <see cref="GameStateChanged"/>; empty payload.</summary>
     public static ParameterEvent RoundEnd { get; } = new();
 }

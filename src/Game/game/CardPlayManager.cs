@@ -199,8 +199,7 @@ public sealed class CardPlayManager : Component
             // go on, so it counts as never started, its bet back in the balance and its round uncounted,
             // as the statistics never saw it.
             Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh and its bet is returned.");
-            gameStateVariable.Balance = Saturating.Add(gameStateVariable.Balance, Math.Max(gameStateVariable.Bet, 0));
-            gameStateVariable.Rounds = Math.Max(gameStateVariable.Rounds - 1, 0);
+            RoundRules.ReturnBet(gameStateVariable);
             gameStateVariable.Cards = null;
             gameStateVariable.HeldCards = null;
             gameStateVariable.SavedGameState = (int)GameStates.Waiting;

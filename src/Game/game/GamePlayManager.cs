@@ -85,7 +85,7 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && (State.Balance < State.Bet || State.Bet < 1))
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) != DealCheck.Allowed)
         {
             return;
         }
@@ -93,8 +93,7 @@ public sealed class GamePlayManager : Component
         ChangeGameState();
         if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
         {
-            DeductBetToBalance();
-            State.UpdateRounds();
+            TakeBet();
         }
 
         SetDealButtonActive(false);
@@ -173,7 +172,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout(evaluation.Hand);
+        Payout([evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -206,17 +205,19 @@ public sealed class GamePlayManager : Component
         GameStateHelper.SetGameState(GameStates.RoundEnded);
     }
 
-    private void Payout(CardHands playerHand)
+    private void Payout(IReadOnlyList<CardHands> hands)
     {
-        var payout = payTableManager?.GetPayout(playerHand, State.Bet) ?? 0;
-        SetWinningsValue(payout);
-        if (doubleUp?.Offer(payout) != true)
+        payTableManager?.ShowWins(hands);
+        var atStake = doubleUp?.Applies(hands.Count) == true;
+        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts, toBalance: !atStake);
+        if (atStake)
         {
-            AddWinningsToBalance();
+            doubleUp!.Offer(State.Winnings);
         }
 
-        UpdateHighScores();
-        EventGame.RoundEvaluated.Raise(CreateStatsParamater(playerHand, payout));
+        EventCoins.CoinsWinningsChanged.Raise();
+        EventCoins.CoinsBalanceChanged.Raise();
+        EventGame.RoundEvaluated.Raise(round);
     }
 
     private void ShowPaidRound()
@@ -235,23 +236,10 @@ public sealed class GamePlayManager : Component
         EventCoins.CoinsWinningsChanged.Raise();
     }
 
-    private void DeductBetToBalance()
+    private void TakeBet()
     {
-        State.DeductBetToBalance();
+        RoundRules.TakeBet(State);
         EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void AddWinningsToBalance()
-    {
-        State.AddWinningsToBalance();
-        EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void UpdateHighScores()
-    {
-        State.UpdateHighestBalance();
-        State.UpdateHighestWinnings();
-        State.UpdateTotalWinnings();
     }
 
     private void SetBetValue(long value)
@@ -308,14 +296,4 @@ public sealed class GamePlayManager : Component
             gameOverScreen?.Show();
         }
     }
-
-    private GameStatsEventParameter CreateStatsParamater(CardHands playerHand, long payout) => new()
-    {
-        Hand = playerHand,
-        Balance = State.Balance,
-        Bet = State.Bet,
-        TotalWinnings = State.TotalWinnings,
-        Payout = payout,
-        Rounds = State.Rounds,
-    };
 }

@@ -42,6 +42,9 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>1 is portrait, 0 landscape.</summary>
     public int Orientation;
 
+    /// <summary>How many hands a round is played on, each at <see cref="Bet"/>; changed between rounds only.</summary>
+    public int Hands = 1;
+
     public long TotalWinnings;
     public long HighestWinnings;
     public long HighestBalance;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Data;
+using DeucesWild.Events;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Kelvo.Messaging;
@@ -149,7 +150,13 @@ public sealed class TrainerMode : Component
             return;
         }
 
-        // Both are written by the draw's own save, in one change with the round they judged.
+        // All three are written by the draw's own save, in one change with the round they judged.
+        EventGame.DrawJudged.Raise(new DrawJudgedEventParameter
+        {
+            Shortfall = judgement.Shortfall,
+            Bet = judgement.Bet,
+            Hands = RoundRules.ValidHands(gameStateVariable.Hands),
+        });
         if (IsOn)
         {
             Record.Count(judgement.IsCostly, judgement.Cost);

@@ -64,4 +64,11 @@ public static class NumberFormat
     }
 
     public static string Full(long input) => input.ToString("#,0", CultureInfo.CurrentCulture);
+
+    /// <summary>Coins with a fraction (an expected cost): tenths while they are worth reading, the compact form beyond.</summary>
+    public static string ToCoinsFormat(double coins)
+    {
+        var shown = double.IsNaN(coins) ? 0 : Math.Clamp(coins, 0, long.MaxValue);
+        return shown < 100_000 ? shown.ToString("N1", CultureInfo.CurrentCulture) : ToCompactFormat(shown >= long.MaxValue ? long.MaxValue : (long)shown);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class StatisticsReset : Component
     [EditorField]
     private TrainerStatsDisplay? trainerStatsDisplay;
 
+    [EditorField]
+    private AccuracyDisplay? accuracyDisplay;
+
     /// <summary>The kind of message box that asks a yes-or-no question.</summary>
     [EditorField]
     private MessageType messageType = MessageType.B;
@@ -65,5 +68,6 @@ public sealed class StatisticsReset : Component
         EventData.SaveDataRequest.Raise();
         statsDisplay?.Refresh();
         trainerStatsDisplay?.Refresh();
+        accuracyDisplay?.Refresh();
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using DeucesWild.Data;
 using DeucesWild.Game;
 using Engine.Scenes;
 using Engine.Ui;
@@ -28,13 +26,6 @@ public sealed class TrainerStatsDisplay : Component
         var record = trainerMode.Record;
         decisions?.Value = NumberFormat.ToCompactFormat(record.Decisions);
         mistakes?.Value = NumberFormat.ToCompactFormat(record.Mistakes);
-        totalCost?.Value = Cost(record.TotalCost);
-    }
-
-    /// <summary>Tenths while they are worth reading, whole coins in the short forms beyond.</summary>
-    private static string Cost(double coins)
-    {
-        var shown = double.IsNaN(coins) ? 0 : Math.Clamp(coins, 0, TrainerStatsModel.MaxCost);
-        return shown < 100_000 ? shown.ToString("N1", CultureInfo.CurrentCulture) : NumberFormat.ToCompactFormat(shown >= long.MaxValue ? long.MaxValue : (long)shown);
+        totalCost?.Value = NumberFormat.ToCoinsFormat(record.TotalCost);
     }
 }

@@ -192,6 +192,64 @@ public sealed class GameStatsManagerTests : IDisposable
         Assert.Equal((5, 1000L), (Request().AllTimeRounds, Request().HighestBalance));
     }
 
+    public static TheoryData<string, long[], AccuracyFigures> OddAccuracy => new()
+    {
+        // A file of a version before the accuracy: none judged yet, no history.
+        { "", [], new AccuracyFigures(0, null, 0, null) },
+        { ""","Decisions":4,"BestHolds":3,"DecidedHands":4,"CoinsGivenAway":2.5,"BalanceHistory":[1000,950,1200]""", [1000, 950, 1200], new AccuracyFigures(4, 0.75, 2.5, 62.5) },
+        { ""","Decisions":-4,"BestHolds":9,"DecidedHands":-1,"CoinsGivenAway":-3,"BalanceHistory":null""", [], new AccuracyFigures(0, null, 0, null) },
+        { ""","Decisions":2,"BestHolds":7,"DecidedHands":2,"CoinsGivenAway":1e300,"BalanceHistory":{"a":1}""", [], new AccuracyFigures(2, 1, Accuracy.MaxCoins, Accuracy.MaxCoins) },
+        { ""","BalanceHistory":[-5,"x",12.6,[3],true,1e30,{"b":[1]},7]""", [0, 13, long.MaxValue, 7], new AccuracyFigures(0, null, 0, null) },
+        { $$""","BalanceHistory":[{{string.Join(',', Enumerable.Range(1, 260))}}]""", [.. Enumerable.Range(61, 200).Select(b => (long)b)], new AccuracyFigures(0, null, 0, null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddAccuracy))]
+    public void Saved_accuracy_and_balance_history_load_to_sound_figures_whatever_the_file_holds(string members, long[] history, AccuracyFigures figures)
+    {
+        _game.Write("PlayerStats", $$"""{"AllTimeRounds":12{{members}}}""");
+        _game.Start();
+
+        Assert.Equal(12, Request().AllTimeRounds);
+        Assert.Equal(history, Request().BalanceHistory ?? []);
+        Assert.Equal(figures, Accuracy.Of(Request()));
+    }
+
+    [Fact]
+    public void Judged_draws_and_paid_rounds_add_to_the_accuracy_and_the_last_200_balances_which_a_save_writes()
+    {
+        _game.Start();
+
+        // The best hold, an exact tie, a small slip on one hand and a costly hold on three hands.
+        foreach (var (shortfall, bet, hands) in new[] { (0.0, 50L, 1), (0.0, 100L, 1), (0.004, 50L, 1), (1.25, 20L, 3) })
+        {
+            EventGame.DrawJudged.Raise(new DrawJudgedEventParameter { Shortfall = shortfall, Bet = bet, Hands = hands });
+        }
+
+        for (var round = 1; round <= BalanceHistory.Capacity + 5; round++)
+        {
+            Evaluate(CardHands.Untagged, balance: round * 10, bet: 10, totalWinnings: 0, payout: 0, rounds: round);
+        }
+
+        Assert.Equal(new AccuracyFigures(4, 0.5, 0.2 + 75, 75.2 * 100 / 6), Accuracy.Of(Request()), new FiguresComparer());
+        Assert.Equal(Enumerable.Range(6, BalanceHistory.Capacity).Select(r => r * 10L), Request().BalanceHistory);
+        EventData.SaveDataRequest.Raise();
+        Assert.Contains(""","Decisions":4,"BestHolds":2,"DecidedHands":6,""", _game.Read("PlayerStats"), StringComparison.Ordinal);
+        Assert.EndsWith($$""","BalanceHistory":[60,70,{{string.Join(',', Enumerable.Range(8, 198).Select(r => r * 10))}}]}""", _game.Read("PlayerStats"), StringComparison.Ordinal);
+    }
+
+    /// <summary>Figures equal to the last few digits: the coins are sums of fractions.</summary>
+    private sealed class FiguresComparer : IEqualityComparer<AccuracyFigures>
+    {
+        public bool Equals(AccuracyFigures? x, AccuracyFigures? y) =>
+            x is not null && y is not null && x.Decisions == y.Decisions && Near(x.BestShare, y.BestShare)
+            && Near(x.CoinsGivenAway, y.CoinsGivenAway) && Near(x.PerHundredHands, y.PerHundredHands);
+
+        public int GetHashCode(AccuracyFigures obj) => obj.Decisions.GetHashCode();
+
+        private static bool Near(double? a, double? b) => a is null ? b is null : b is not null && Math.Abs(a.Value - b.Value) < 1e-9;
+    }
+
     private static int[] HandCounters(StatsModel s) =>
         [s.ThreeOfAKind, s.Straight, s.Flush, s.FullHouse, s.FourOfAKind, s.StraightFlush, s.FiveOfAKind, s.RoyalFlushWithDeuces, s.FourDeuces, s.RoyalFlushNoDeuces];
 

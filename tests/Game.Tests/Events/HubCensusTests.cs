@@ -11,7 +11,7 @@ public sealed class HubCensusTests
 {
     public static TheoryData<Type, string[], string[]> Hubs => new()
     {
-        { typeof(EventGame), [], ["GameStateChanged", "StartNewGame", "RoundEvaluated", "RoundEnd"] },
+        { typeof(EventGame), [], ["GameStateChanged", "StartNewGame", "RoundEvaluated", "DrawJudged", "RoundEnd"] },
         { typeof(EventCards), ["CardFlipSpeedChanged", "CardSetChanged"], ["CardHoldSoundRequest", "CardsRevealed", "CardsEvaluated", "CardSetSelectionChanged"] },
         { typeof(EventCardSet), [], ["Select", "Save", "Changed"] },
         { typeof(EventDeck), [], ["Select", "Save", "Changed"] },
@@ -48,13 +48,13 @@ public sealed class HubCensusTests
     }
 
     [Fact]
-    public void The_catalogue_has_39_distinct_events_7_of_them_without_payload()
+    public void The_catalogue_has_40_distinct_events_7_of_them_without_payload()
     {
         var events = Hubs.Select(row => (Type)row[0]).SelectMany(EventsOf).Select(p => p.GetValue(null)!).ToList();
 
-        Assert.Equal(39, events.Count);
+        Assert.Equal(40, events.Count);
         Assert.Equal(7, events.Count(e => e is ActionEvent));
-        Assert.Equal(32, events.Count(e => e is ParameterEvent));
-        Assert.Equal(39, events.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.Equal(33, events.Count(e => e is ParameterEvent));
+        Assert.Equal(40, events.Distinct(ReferenceEqualityComparer.Instance).Count());
     }
 }

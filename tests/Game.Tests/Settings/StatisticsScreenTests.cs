@@ -38,6 +38,11 @@ public sealed class StatisticsScreenTests : IDisposable
         HighestRounds = 15,
         HighestBet = 16,
         HighestLoss = 17,
+        Decisions = 8,
+        BestHolds = 7,
+        DecidedHands = 8,
+        CoinsGivenAway = 12.5,
+        BalanceHistory = [1000, 1200, 900],
     };
 
     private string Figure(string row) => _game.Runner.Get<Text>($"{Rows}/{row}/Value").Value;
@@ -73,6 +78,8 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/Stats").ActiveSelf);
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], Figures("Hands"));
         Assert.Equal(["9", "2", "3.5"], TrainerFigures());
+        Assert.Equal(["8", "87.5%", "12.5", "156.2"], AccuracyFigures());
+        Assert.False(_game.Runner.Find($"{Rows}/Accuracy/Chart/Empty").ActiveSelf);
 
         // The mark starts on keeping; Tab moves it to the reset.
         _game.Runner.PressKey(Key.R);
@@ -82,6 +89,9 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.All(Figures("Hands").Concat(Figures("Totals")), f => Assert.Equal("0", f));
         Assert.Equal(["0", "0", "4,321", "0", "0", "0"], Figures("Highs"));
         Assert.Equal(["0", "0", "0.0"], TrainerFigures());
+        Assert.Equal(["0", AccuracyDisplay.NoFigure, "0.0", AccuracyDisplay.NoFigure], AccuracyFigures());
+        Assert.True(_game.Runner.Find($"{Rows}/Accuracy/Chart/Empty").ActiveSelf);
+        Assert.Empty(_game.Runner.Get<BalanceChart>($"{Rows}/Accuracy/Chart").Balances);
 
         // Later draws count into the record that the saves write, not into a copy beside it.
         var record = _game.Runner.Get<DeucesWild.Game.TrainerMode>("Canvas/Trainer").Record;
@@ -99,6 +109,9 @@ public sealed class StatisticsScreenTests : IDisposable
 
     private Engine.Scenes.SceneObject? Question() =>
         _game.Runner.Find("Canvas/Messages").Children.SingleOrDefault(c => c.Name == "QuestionBox" && c.ActiveSelf && !c.IsDestroyRequested);
+
+    private string[] AccuracyFigures() =>
+        new[] { "Decisions", "BestHolds", "GivenAway", "PerHundredHands" }.Select(r => Figure($"Accuracy/Rows/{r}")).ToArray();
 
     private string[] TrainerFigures() => new[] { "Decisions", "Mistakes", "Cost" }.Select(r => Figure($"Trainer/{r}")).ToArray();
 

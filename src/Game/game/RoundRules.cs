@@ -1,0 +1,176 @@
+using DeucesWild.Cards;
+using DeucesWild.Data;
+using Kelvo.Common;
+
+namespace DeucesWild.Game;
+
+/// <summary>
+/// The money of a round played on one or more hands at the same bet each: what the deal takes, when
+/// it is refused, how many cards each hand draws, what the hands pay, and what the statistics count.
+/// The bet, play and statistics components ask here, so the number of hands is multiplied in one
+/// place only; with one hand every rule is the one-hand game's.
+/// </summary>
+public static class RoundRules
+{
+    public const int HandSize = 5;
+
+    /// <summary>The numbers of hands a round may be played on, in the order the choice cycles.</summary>
+    public static IReadOnlyList<int> HandChoices { get; } = [1, 3, 5, 10];
+
+    public static int MostHands => HandChoices[^1];
+
+    /// <summary>A saved or chosen number of hands that is not one of the choices (absent, damaged) plays one hand.</summary>
+    public static int ValidHands(int hands) => HandChoices.Contains(hands) ? hands : 1;
+
+    /// <summary>The choice after <paramref name="hands"/>, back to one after the most.</summary>
+    public static int NextHands(int hands)
+    {
+        var index = IndexOf(ValidHands(hands));
+        return HandChoices[(index + 1) % HandChoices.Count];
+    }
+
+    /// <summary>What a deal takes from the balance: the bet on every hand, held at the limits of an amount.</summary>
+    public static long TotalBet(long bet, int hands) => Saturating.Multiply(bet, ValidHands(hands));
+
+    public static long TotalBet(GameStateVariable state) => TotalBet(state.Bet, state.Hands);
+
+    /// <summary>Whether the deal may start: a bet of at least one coin that the balance covers on every hand.</summary>
+    public static DealCheck CheckDeal(GameStateVariable state) =>
+        state.Bet < 1 ? DealCheck.NoBet : state.Balance < TotalBet(state) ? DealCheck.BalanceShort : DealCheck.Allowed;
+
+    /// <summary>The deal's stake leaves the balance, and every hand counts as a round of the game.</summary>
+    public static void TakeBet(GameStateVariable state)
+    {
+        state.Balance = Saturating.Subtract(state.Balance, TotalBet(state));
+        state.Rounds = Saturating.Add(state.Rounds, ValidHands(state.Hands));
+    }
+
+    /// <summary>Undoes <see cref="TakeBet"/> for a round that cannot go on: its stake back, its rounds uncounted.</summary>
+    public static void ReturnBet(GameStateVariable state)
+    {
+        state.Balance = Saturating.Add(state.Balance, Math.Max(TotalBet(state), 0));
+        state.Rounds = Math.Max(Saturating.Subtract(state.Rounds, ValidHands(state.Hands)), 0);
+    }
+
+    /// <summary>How many replacements a hand draws with <paramref name="heldCount"/> cards held.</summary>
+    public static int Replacements(int heldCount) => HandSize - Math.Clamp(heldCount, 0, HandSize);
+
+    /// <summary>
+    /// A hand after the draw: the held places of <paramref name="dealt"/> keep their cards, the others take
+    /// <paramref name="replacements"/> in order, place 0 first.
+    /// </summary>
+    public static void Compose(ReadOnlySpan<int> dealt, int heldMask, ReadOnlySpan<int> replacements, Span<int> hand)
+    {
+        var next = 0;
+        for (var place = 0; place < HandSize; place++)
+        {
+            hand[place] = (heldMask & (1 << place)) != 0 || next >= replacements.Length ? dealt[place] : replacements[next++];
+        }
+    }
+
+    /// <summary>
+    /// Pays every hand at the bet by <paramref name="pays"/> and books the sum: the winnings, the balance
+    /// and the game's records, which follow the round's total. Returns what the statistics count. With
+    /// <paramref name="toBalance"/> false the winnings are kept out of the balance (at stake for double-up).
+    /// </summary>
+    public static GameStatsEventParameter Pay(GameStateVariable state, IReadOnlyList<CardHands> hands, PayoutCompute? pays, bool toBalance = true)
+    {
+        var payouts = new long[hands.Count];
+        var total = 0L;
+        for (var i = 0; i < hands.Count; i++)
+        {
+            payouts[i] = pays?.ComputePayout(hands[i], state.Bet) ?? 0;
+            total = Saturating.Add(total, payouts[i]);
+        }
+
+        state.Winnings = total;
+        if (toBalance)
+        {
+            state.AddWinningsToBalance();
+        }
+
+        state.UpdateHighestBalance();
+        state.UpdateHighestWinnings();
+        state.UpdateTotalWinnings();
+        return new GameStatsEventParameter
+        {
+            Hand = hands.Count > 0 ? hands[0] : CardHands.Untagged,
+            Hands = [.. hands],
+            Payouts = payouts,
+            Balance = state.Balance,
+            Bet = state.Bet,
+            TotalWinnings = state.TotalWinnings,
+            Payout = total,
+            Rounds = state.Rounds,
+        };
+    }
+
+    /// <summary>
+    /// Counts a paid round into the lifetime statistics: rounds, bets and final hands per hand; the highest
+    /// win and the other records by the round's total.
+    /// </summary>
+    public static void Count(StatsModel stats, GameStatsEventParameter round)
+    {
+        IReadOnlyList<CardHands> hands = round.Hands is { Count: > 0 } played ? played : [round.Hand];
+        var losing = 0;
+        foreach (var hand in hands)
+        {
+            CountHand(stats, hand);
+            if (hand == CardHands.Untagged)
+            {
+                losing++;
+            }
+        }
+
+        var totalBet = TotalBet(round.Bet, hands.Count);
+        stats.AllTimeRounds = Saturating.Add(stats.AllTimeRounds, hands.Count);
+        stats.AllTimeBet = Saturating.Add(stats.AllTimeBet, totalBet);
+        stats.HighestRounds = Math.Max(stats.HighestRounds, round.Rounds);
+        stats.HighestBet = Math.Max(stats.HighestBet, totalBet);
+        if (losing < hands.Count)
+        {
+            stats.AllTimeWinnings = Saturating.Add(stats.AllTimeWinnings, round.Payout);
+            stats.HighestBalance = Math.Max(stats.HighestBalance, round.Balance);
+            stats.HighestTotalWinnings = Math.Max(stats.HighestTotalWinnings, round.TotalWinnings);
+            stats.HighestWinnings = Math.Max(stats.HighestWinnings, round.Payout);
+        }
+
+        if (losing > 0)
+        {
+            var lost = Saturating.Multiply(round.Bet, losing);
+            stats.AllTimeLoses = Saturating.Add(stats.AllTimeLoses, lost);
+            stats.AllTimeLosingRounds = Saturating.Add(stats.AllTimeLosingRounds, losing);
+            stats.HighestLoss = Math.Max(stats.HighestLoss, lost);
+        }
+    }
+
+    private static int IndexOf(int hands)
+    {
+        for (var i = 0; i < HandChoices.Count; i++)
+        {
+            if (HandChoices[i] == hands)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private static void CountHand(StatsModel stats, CardHands hand)
+    {
+        switch (hand)
+        {
+            case CardHands.ThreeOfAKind: stats.ThreeOfAKind = Saturating.Increment(stats.ThreeOfAKind); break;
+            case CardHands.Straight: stats.Straight = Saturating.Increment(stats.Straight); break;
+            case CardHands.Flush: stats.Flush = Saturating.Increment(stats.Flush); break;
+            case CardHands.FullHouse: stats.FullHouse = Saturating.Increment(stats.FullHouse); break;
+            case CardHands.FourOfAKind: stats.FourOfAKind = Saturating.Increment(stats.FourOfAKind); break;
+            case CardHands.StraightFlush: stats.StraightFlush = Saturating.Increment(stats.StraightFlush); break;
+            case CardHands.FiveOfAKind: stats.FiveOfAKind = Saturating.Increment(stats.FiveOfAKind); break;
+            case CardHands.RoyalFlushWithDeuces: stats.RoyalFlushWithDeuces = Saturating.Increment(stats.RoyalFlushWithDeuces); break;
+            case CardHands.FourDeuces: stats.FourDeuces = Saturating.Increment(stats.FourDeuces); break;
+            case CardHands.RoyalFlushNoDeuces: stats.RoyalFlushNoDeuces = Saturating.Increment(stats.RoyalFlushNoDeuces); break;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using DeucesWild.Cards;
+using DeucesWild.Data;
+using DeucesWild.Game;
+using Kelvo.Common;
+using static DeucesWild.Cards.CardHands;
+
+namespace DeucesWild.Tests.Game;
+
+public sealed class RoundRulesTests
+{
+    private static readonly PayoutCompute Pays = new(new PayTableVariable
+    {
+        RoyalFlushNoDeuces = 800,
+        FourDeuces = 200,
+        RoyalFlushWithDeuces = 25,
+        FiveOfAKind = 15,
+        StraightFlush = 9,
+        FourOfAKind = 5,
+        FullHouse = 3,
+        Flush = 2,
+        Straight = 2,
+        ThreeOfAKind = 1,
+    });
+
+    [Theory]
+    [InlineData(1000, 50, 1, DealCheck.Allowed)]
+    [InlineData(50, 50, 1, DealCheck.Allowed)]
+    [InlineData(49, 50, 1, DealCheck.BalanceShort)]
+    [InlineData(150, 50, 3, DealCheck.Allowed)]
+    [InlineData(149, 50, 3, DealCheck.BalanceShort)]
+    [InlineData(249, 50, 5, DealCheck.BalanceShort)]
+    [InlineData(1000, 100, 10, DealCheck.Allowed)]
+    [InlineData(999, 100, 10, DealCheck.BalanceShort)]
+    [InlineData(1000, 0, 10, DealCheck.NoBet)]
+    [InlineData(1000, -5, 1, DealCheck.NoBet)]
+    [InlineData(long.MaxValue, long.MaxValue, 10, DealCheck.Allowed)]
+    [InlineData(long.MaxValue - 1, long.MaxValue / 5, 10, DealCheck.BalanceShort)]
+    [InlineData(99, 10, 7, DealCheck.Allowed)]
+    public void A_deal_needs_the_bet_on_every_hand(long balance, long bet, int hands, DealCheck expected) =>
+        Assert.Equal(expected, RoundRules.CheckDeal(new GameStateVariable { Balance = balance, Bet = bet, Hands = hands }));
+
+    [Theory]
+    [InlineData(1000, 50, 1, 4, 950, 5)]
+    [InlineData(1000, 50, 3, 4, 850, 7)]
+    [InlineData(1000, 100, 10, 0, 0, 10)]
+    [InlineData(5000, 10, 5, int.MaxValue - 5, 4950, int.MaxValue)]
+    [InlineData(1000, 50, 0, 0, 950, 1)]
+    public void The_bet_on_every_hand_leaves_the_balance_and_each_hand_counts_as_a_round(
+        long balance, long bet, int hands, int rounds, long balanceAfter, int roundsAfter)
+    {
+        var state = new GameStateVariable { Balance = balance, Bet = bet, Hands = hands, Rounds = rounds };
+
+        RoundRules.TakeBet(state);
+        Assert.Equal((balanceAfter, roundsAfter), (state.Balance, state.Rounds));
+
+        RoundRules.ReturnBet(state);
+        Assert.Equal((balance, rounds), (state.Balance, state.Rounds));
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 5)]
+    [InlineData(5, 10)]
+    [InlineData(10, 1)]
+    [InlineData(0, 3)]
+    [InlineData(4, 3)]
+    [InlineData(-10, 3)]
+    public void The_choice_of_hands_cycles_and_anything_else_counts_as_one(int hands, int next) =>
+        Assert.Equal(next, RoundRules.NextHands(hands));
+
+    [Theory]
+    [InlineData(0b00000, new[] { 10, 11, 12, 13, 14 })]
+    [InlineData(0b10101, new[] { 1, 10, 3, 11, 5 })]
+    [InlineData(0b11111, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(0b01110, new[] { 10, 2, 3, 4, 11 })]
+    public void A_drawn_hand_keeps_the_held_places_and_fills_the_others_in_order(int heldMask, int[] expected)
+    {
+        var hand = new int[5];
+        var replacements = new[] { 10, 11, 12, 13, 14 }.AsSpan(0, RoundRules.Replacements(int.PopCount(heldMask)));
+
+        RoundRules.Compose([1, 2, 3, 4, 5], heldMask, replacements, hand);
+
+        Assert.Equal(expected, hand);
+    }
+
+    public static TheoryData<CardHands[], long, long, long> PaidRounds => new()
+    {
+        { [Untagged], 50, 0, 1000 },
+        { [FiveOfAKind], 50, 750, 1750 },
+        { [Untagged, Untagged, Untagged], 10, 0, 1000 },
+        { [ThreeOfAKind, Untagged, Straight], 10, 30, 1030 },
+        { [RoyalFlushNoDeuces, FourDeuces, RoyalFlushWithDeuces, FiveOfAKind, StraightFlush], 5, 5 * (800 + 200 + 25 + 15 + 9), 1000 + (5 * 1049) },
+        { [FourOfAKind, FullHouse, Flush, Straight, ThreeOfAKind, Untagged, Untagged, FullHouse, Flush, Untagged], 100, 100 * (5 + 3 + 2 + 2 + 1 + 3 + 2), 2800 },
+        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces, RoyalFlushNoDeuces], long.MaxValue / 1000, long.MaxValue, long.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(PaidRounds))]
+    public void Every_hand_pays_at_the_bet_and_the_round_books_the_sum(CardHands[] hands, long bet, long won, long balance)
+    {
+        var state = new GameStateVariable { Balance = 1000, Bet = bet, Hands = hands.Length, HighestWinnings = 40, TotalWinnings = 7 };
+
+        var round = RoundRules.Pay(state, hands, Pays);
+
+        Assert.Equal((won, balance), (state.Winnings, state.Balance));
+        Assert.Equal((Math.Max(won, 40), Saturating.Add(won, 7)), (state.HighestWinnings, state.TotalWinnings));
+        Assert.Equal(balance, state.HighestBalance);
+        Assert.Equal(hands, round.Hands);
+        Assert.Equal(hands.Select(h => Pays.ComputePayout(h, bet)), round.Payouts);
+        Assert.Equal((hands[0], won, bet, state.Balance), (round.Hand, round.Payout, round.Bet, round.Balance));
+    }
+
+    [Theory]
+    [InlineData(FullHouse, 150)]
+    [InlineData(Untagged, 0)]
+    public void A_win_kept_at_stake_is_booked_as_won_but_stays_out_of_the_balance(CardHands hand, long won)
+    {
+        var state = new GameStateVariable { Balance = 950, Bet = 50, Hands = 1, HighestBalance = 960 };
+
+        var round = RoundRules.Pay(state, [hand], Pays, toBalance: false);
+
+        Assert.Equal((won, 950L, 960L), (state.Winnings, state.Balance, state.HighestBalance));
+        Assert.Equal((won, won, 950L), (state.TotalWinnings, round.Payout, round.Balance));
+    }
+
+    public static TheoryData<CardHands[], long, long, int[]> CountedRounds => new()
+    {
+        // hands, bet, payout; then rounds, losing rounds, bet, lost, won, highest bet, highest loss, highest win, full houses, threes
+        { [Untagged], 50, 0, [1, 1, 50, 50, 0, 50, 50, 0, 0, 0] },
+        { [FullHouse], 50, 150, [1, 0, 50, 0, 150, 50, 0, 150, 1, 0] },
+        { [FullHouse, Untagged, FullHouse], 10, 60, [3, 1, 30, 10, 60, 30, 10, 60, 2, 0] },
+        { [Untagged, Untagged, Untagged, Untagged, Untagged], 20, 0, [5, 5, 100, 100, 0, 100, 100, 0, 0, 0] },
+        { [ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind, ThreeOfAKind], 10, 100, [10, 0, 100, 0, 100, 100, 0, 100, 0, 10] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CountedRounds))]
+    public void The_statistics_count_every_hand_and_the_records_follow_the_round(CardHands[] hands, long bet, long payout, int[] expected)
+    {
+        var stats = new StatsModel { HighestBalance = 0 };
+
+        RoundRules.Count(stats, new GameStatsEventParameter { Hand = hands[0], Hands = hands, Bet = bet, Payout = payout, Balance = 4000, TotalWinnings = 900, Rounds = 12 });
+
+        Assert.Equal<int[]>(
+            expected,
+            [stats.AllTimeRounds, stats.AllTimeLosingRounds, (int)stats.AllTimeBet, (int)stats.AllTimeLoses, (int)stats.AllTimeWinnings,
+             (int)stats.HighestBet, (int)stats.HighestLoss, (int)stats.HighestWinnings, stats.FullHouse, stats.ThreeOfAKind]);
+        var won = payout > 0;
+        Assert.Equal((won ? 4000 : 0, won ? 900 : 0, 12), (stats.HighestBalance, stats.HighestTotalWinnings, stats.HighestRounds));
+    }
+
+    [Fact]
+    public void A_round_that_names_only_its_main_hand_counts_as_one_hand()
+    {
+        var stats = new StatsModel();
+
+        RoundRules.Count(stats, new GameStatsEventParameter { Hand = Flush, Bet = 10, Payout = 20 });
+
+        Assert.Equal((1, 10L, 1, 20L), (stats.AllTimeRounds, stats.AllTimeBet, stats.Flush, stats.AllTimeWinnings));
+    }
+}
