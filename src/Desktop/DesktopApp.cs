@@ -193,6 +193,7 @@ internal sealed class DesktopApp
         var sizing = new WindowSizing();
         var framebuffer = new FramebufferViewport();
         var rest = new ScreenRestLog(log);
+        var analyzer = new AnalyzerReadyLog(log, started);
         var pacer = new FramePacer();
         var recorded = new DrawList { Measure = renderer };
         var shown = new DrawList { Measure = renderer };
@@ -230,6 +231,7 @@ internal sealed class DesktopApp
             }
 
             audio?.Update();
+            analyzer.Poll(runtime.Services);
             if (runtime.IsStarting)
             {
                 // The scene was replaced at the end of this step and its read-outs still hold their

@@ -55,10 +55,33 @@ public sealed class CardDrawManager : Component
     }
 
     /// <summary>
-    /// <paramref name="count"/> cards off a fresh shuffle of the whole deck, apart from the round: the
-    /// round's cards and history stay as they are.
+    /// <paramref name="drawCount"/> cards of a shuffle of its own over the deck without <paramref name="dealt"/>:
+    /// the replacements of an extra hand, independent of the main hand's and of every other hand's. The
+    /// round's history is not touched, as these cards never leave the main hand's deck.
     /// </summary>
-    public List<CardProfile> FreshShuffle(int count) => [.. RandomOrder(_cards.Count).Take(count).Select(p => _cards[p])];
+    public List<CardProfile> DrawFromUndealt(IReadOnlyCollection<int> dealt, int drawCount)
+    {
+        var result = new List<CardProfile>(Math.Max(drawCount, 0));
+        if (drawCount <= 0)
+        {
+            return result;
+        }
+
+        foreach (var position in RandomOrder(_cards.Count))
+        {
+            var card = _cards[position];
+            if (!dealt.Contains(card.CardID))
+            {
+                result.Add(card);
+                if (result.Count >= drawCount)
+                {
+                    break;
+                }
+            }
+        }
+
+        return result;
+    }
 
     /// <summary>
     /// The cards of the given ids, in the same order. A list holding an id outside 1..52 (only a damaged

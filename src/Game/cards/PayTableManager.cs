@@ -1,6 +1,7 @@
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
+using Engine.Ui;
 using Kelvo.Events;
 
 namespace DeucesWild.Cards;
@@ -71,6 +72,14 @@ public sealed class PayTableManager : Component
     [EditorField]
     private WinningAmountTextDisplay? threeOfAKindText;
 
+    /// <summary>How many hands of a round won each line, in the order of the lines from the top; shown for a round on several hands.</summary>
+    [EditorField]
+    private Text[] countTexts = [];
+
+    /// <summary>{0} is the number of hands that won the line.</summary>
+    [EditorField]
+    private string countFormat = "× {0}";
+
     [EditorField(Required = true)]
     private PayTableVariable payTable = null!;
 
@@ -93,9 +102,20 @@ public sealed class PayTableManager : Component
     public void ShowWins(IReadOnlyList<CardHands> hands)
     {
         DisableHighlights();
-        foreach (var hand in hands)
+        var lines = Lines();
+        for (var i = 0; i < lines.Length; i++)
         {
-            GetPayHighlight(hand)?.SetActive(true);
+            var won = 0;
+            foreach (var hand in hands)
+            {
+                won += hand == lines[i].Hand ? 1 : 0;
+            }
+
+            lines[i].Highlight?.SetActive(won > 0);
+            if (i < countTexts.Length)
+            {
+                countTexts[i].Value = won > 0 && hands.Count > 1 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, countFormat, won) : string.Empty;
+            }
         }
     }
 
@@ -160,6 +180,11 @@ public sealed class PayTableManager : Component
         foreach (var (_, highlight, _) in Lines())
         {
             highlight?.SetActive(false);
+        }
+
+        foreach (var count in countTexts)
+        {
+            count.Value = string.Empty;
         }
     }
 

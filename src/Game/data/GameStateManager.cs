@@ -101,6 +101,8 @@ public sealed class GameStateManager : Component
         CardHistory = state.CardHistory,
         HeldCards = state.HeldCards,
         RoundPayTable = state.RoundPayTable,
+        Hands = state.Hands,
+        ExtraHands = state.ExtraHands,
         DoubleStake = state.DoubleStake,
         DoublesPlayed = state.DoublesPlayed,
         DoubleCards = state.DoubleCards,
@@ -151,6 +153,8 @@ public sealed class GameStateManager : Component
         state.CardHistory = model.CardHistory;
         state.HeldCards = model.HeldCards;
         state.RoundPayTable = model.RoundPayTable;
+        state.Hands = RoundRules.ValidHands(model.Hands);
+        state.ExtraHands = model.ExtraHands;
         state.DoubleStake = model.DoubleStake;
         state.DoublesPlayed = model.DoublesPlayed;
         state.DoubleCards = model.DoubleCards;

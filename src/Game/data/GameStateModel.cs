@@ -44,6 +44,12 @@ public sealed class GameStateModel
     /// <summary>The pays of the table the round in progress was dealt under; absent in files of before the choice of tables.</summary>
     public string? RoundPayTable { get; set; }
 
+    /// <summary>Hands a round is played on; absent (0) in files of the one-hand game, which play one.</summary>
+    public int Hands { get; set; }
+
+    /// <summary>The final cards of the extra hands of the round in progress; absent in files of the one-hand game.</summary>
+    public string? ExtraHands { get; set; }
+
     /// <summary>A won round's amount not yet in the balance, while it may be doubled; absent in files of before double-up.</summary>
     public long DoubleStake { get; set; }
 

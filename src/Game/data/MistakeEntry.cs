@@ -21,6 +21,7 @@ public sealed class MistakeEntry
     /// <summary>The expected coins given away at the round's bet.</summary>
     public double Cost { get; set; }
 
+    /// <summary>The bet on each hand.</summary>
     public long Bet { get; set; }
 
     /// <summary>What the table of the round paid per coin, natural royal first, comma-separated.</summary>
@@ -28,4 +29,7 @@ public sealed class MistakeEntry
 
     /// <summary>When the draw was made, in UTC.</summary>
     public DateTime Time { get; set; }
+
+    /// <summary>The hands the draw was played on, each at <see cref="Bet"/>; <see cref="Cost"/> is over all of them. Absent (0) in older logs, of one hand.</summary>
+    public int Hands { get; set; }
 }

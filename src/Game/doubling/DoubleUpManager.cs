@@ -156,7 +156,7 @@ public sealed class DoubleUpManager : Component
             return;
         }
 
-        var cards = cardDrawManager.FreshShuffle(1 + Picks);
+        var cards = cardDrawManager.DrawFromUndealt([], 1 + Picks);
         State.DoubleCards = string.Join(Constants.SPLITTER_STRING, cards.Select(c => c.CardID.ToString(CultureInfo.InvariantCulture)));
         EventData.SaveDataRequest.Raise();
         flipSounds?.Play();

@@ -35,15 +35,41 @@ public sealed class CardPlayManager : Component
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
 
+    /// <summary>The rows of the extra hands, in the order they fill in; a round uses as many as it has extra hands.</summary>
+    [EditorField]
+    private HandRow[] extraHands = [];
+
+    /// <summary>The main hand's own win, shown only when a round is played on several hands.</summary>
+    [EditorField]
+    private HandRow? mainHandWin;
+
+    /// <summary>The hands' names on the rows, by <see cref="CardHands"/> value.</summary>
+    [EditorField]
+    private string[] handNames = [];
+
     private float _flipWait;
     private float _flipSoundOffset;
     private bool _revealing;
+    private bool _fillingRows;
+
+    // The final cards of the round's extra hands, by card id: what is paid, whatever rows show them.
+    private int[][] _extra = [];
 
     public IReadOnlyList<CardDisplay> Cards => cards;
+
+    public IReadOnlyList<HandRow> ExtraHandRows => extraHands;
+
+    /// <summary>Raised when the main hand is shown and the extra hands start to fill in: a press may now show them all.</summary>
+    public event Action? RowsFilling;
+
+    /// <summary>The extra hands of the round in play: one less than its hands.</summary>
+    private int ExtraCount => RoundRules.ValidHands(gameStateVariable.Hands) - 1;
 
     public void DrawCards()
     {
         var held = GetHeldCardsCount();
+        var dealt = cards.Select(c => c.CardDisplayProfile?.CardID ?? 0).ToArray();
+        var heldMask = HeldMask();
         HideCards();
         var drawn = cardDrawManager.DrawUniqueCards(TableSize - held);
         var next = 0;
@@ -64,10 +90,124 @@ public sealed class CardPlayManager : Component
 
         gameStateVariable.HeldCards = GetHeldCardsIndexAsString();
         gameStateVariable.Cards = table.ToString(1, table.Length - 1);
+        gameStateVariable.ExtraHands = GameStateHelper.CurrentGameState == GameStates.SecondDraw ? DrawExtraHands(dealt, heldMask) : string.Empty;
         gameStateVariable.SavedGameState = (int)GameStateHelper.CurrentGameState;
         EventData.SaveDataRequest.Raise();
         _revealing = true;
         StartSequence(RevealCards());
+    }
+
+    /// <summary>
+    /// A press while the extra hands fill in shows the rest of them at once and ends the reveal; false
+    /// when no rows are filling in, and the press is the round's own.
+    /// </summary>
+    public bool ShowRestOfHands()
+    {
+        if (!_fillingRows)
+        {
+            return false;
+        }
+
+        StopAllSequences();
+        foreach (var row in ActiveRows())
+        {
+            row.Show();
+        }
+
+        EndReveal();
+        return true;
+    }
+
+    /// <summary>Each hand's win on its row (and on the main hand), from the round just paid; a hand that lost shows nothing.</summary>
+    public void ShowWins(IReadOnlyList<CardHands> hands, IReadOnlyList<long> payouts)
+    {
+        if (hands.Count <= 1)
+        {
+            mainHandWin?.ShowWin(null);
+            return;
+        }
+
+        mainHandWin?.ShowWin(WinCaption(hands[0], payouts.Count > 0 ? payouts[0] : 0));
+        for (var i = 0; i < extraHands.Length; i++)
+        {
+            var hand = i + 1 < hands.Count ? hands[i + 1] : CardHands.Untagged;
+            var pay = i + 1 < payouts.Count ? payouts[i + 1] : 0;
+            extraHands[i].ShowWin(WinCaption(hand, pay));
+        }
+    }
+
+    /// <summary>Every hand of the round on the table, the main hand first; none while a hand lacks a card.</summary>
+    public CardHands[]? EvaluateAll()
+    {
+        if (cards.Any(c => c.CardDisplayProfile is null))
+        {
+            return null;
+        }
+
+        var all = new CardHands[1 + _extra.Length];
+        all[0] = new CardEvaluator(cards).EvaluateHand();
+        for (var i = 1; i < all.Length; i++)
+        {
+            all[i] = new CardEvaluator(cardDrawManager.FindCardsByID(_extra[i - 1])).EvaluateHand();
+        }
+
+        return all;
+    }
+
+    private string? WinCaption(CardHands hand, long pay) =>
+        hand == CardHands.Untagged ? null
+        : ((int)hand < handNames.Length ? handNames[(int)hand] + " " : string.Empty) + Ui.NumberFormat.ToKiloFormat(pay);
+
+    /// <summary>Every extra hand keeps the held cards and draws the rest from its own shuffle of the cards not dealt.</summary>
+    private string DrawExtraHands(int[] dealt, int heldMask)
+    {
+        var count = ExtraCount;
+        if (count <= 0)
+        {
+            return string.Empty;
+        }
+
+        var replacements = RoundRules.Replacements(int.PopCount(heldMask));
+        var saved = new int[count][];
+        var ids = new int[RoundRules.HandSize];
+        for (var h = 0; h < count; h++)
+        {
+            var drawn = cardDrawManager.DrawFromUndealt(dealt, replacements).Select(c => c.CardID).ToArray();
+            RoundRules.Compose(dealt, heldMask, drawn, ids);
+            saved[h] = [.. ids];
+        }
+
+        ShowExtraHands(saved, heldMask, faceUp: false);
+        return RoundRules.FormatExtraHands(saved);
+    }
+
+    private IEnumerable<HandRow> ActiveRows() => extraHands.Take(_extra.Length);
+
+    private void ShowExtraHands(int[][] hands, int heldMask, bool faceUp)
+    {
+        _extra = hands;
+        for (var h = 0; h < hands.Length && h < extraHands.Length; h++)
+        {
+            extraHands[h].Deal(cardDrawManager.FindCardsByID(hands[h]), heldMask, cardSpriteManager);
+            if (faceUp)
+            {
+                extraHands[h].Show();
+            }
+        }
+    }
+
+    private int HeldMask()
+    {
+        var mask = 0;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i].IsHeld)
+            {
+                mask |= 1 << i;
+            }
+        }
+
+        return mask;
     }
 
     public void HideCards()
@@ -75,12 +215,25 @@ public sealed class CardPlayManager : Component
         // A reveal still running belongs to the table being cleared.
         StopAllSequences();
         _revealing = false;
+        _fillingRows = false;
         foreach (var card in cards)
         {
             if (!card.IsHeld)
             {
                 card.HideCard();
             }
+        }
+
+        if (GameStateHelper.CurrentGameState is GameStates.Waiting or GameStates.FirstDraw)
+        {
+            // The rows of the last round go with its cards; a new deal starts them face down.
+            _extra = [];
+            foreach (var row in extraHands)
+            {
+                row.Clear();
+            }
+
+            mainHandWin?.ShowWin(null);
         }
     }
 
@@ -109,6 +262,11 @@ public sealed class CardPlayManager : Component
         foreach (var card in cards)
         {
             card.SetCardDeckImage(picture);
+        }
+
+        foreach (var row in extraHands)
+        {
+            row.SetBack(picture);
         }
     }
 
@@ -168,6 +326,30 @@ public sealed class CardPlayManager : Component
             card.ShowCard();
         }
 
+        if (GameStateHelper.CurrentGameState == GameStates.SecondDraw && ExtraCount > 0)
+        {
+            // The extra hands fill in one by one at the flip speed; a press shows the rest at once.
+            _fillingRows = true;
+            RowsFilling?.Invoke();
+            foreach (var row in ActiveRows())
+            {
+                if (_flipWait > 0f)
+                {
+                    yield return Wait.Seconds(_flipWait);
+                    cardFlipSounds?.Play();
+                    yield return Wait.Seconds(_flipSoundOffset);
+                }
+
+                row.Show();
+            }
+        }
+
+        EndReveal();
+    }
+
+    private void EndReveal()
+    {
+        _fillingRows = false;
         _revealing = false;
         RecordHolds();
         EventCards.CardsRevealed.Raise();
@@ -181,8 +363,8 @@ public sealed class CardPlayManager : Component
             return;
         }
 
-        var hand = new CardEvaluator(cards).EvaluateHand();
-        EventCards.CardsEvaluated.Raise(new CardEvaluationEventParameter(hand));
+        var hands = EvaluateAll() ?? [new CardEvaluator(cards).EvaluateHand()];
+        EventCards.CardsEvaluated.Raise(new CardEvaluationEventParameter(hands[0]) { Hands = hands });
     }
 
     private void LoadState()
@@ -193,11 +375,19 @@ public sealed class CardPlayManager : Component
         }
 
         var profiles = cardDrawManager.FindCardsByID(gameStateVariable.GetCardsIntArray());
-        if (profiles.Length != cards.Length || profiles.DistinctBy(p => p.CardID).Count() != profiles.Length)
+        // A paid round's rows only show what was paid: any trouble with them leaves them empty, never
+        // returns a bet.
+        var extra = GameStateHelper.CurrentGameState switch
+        {
+            GameStates.SecondDraw => RoundRules.ParseExtraHands(gameStateVariable.ExtraHands, ExtraCount),
+            GameStates.RoundEnded => RoundRules.ParseExtraHands(gameStateVariable.ExtraHands, ExtraCount) ?? [],
+            _ => [],
+        };
+        if (profiles.Length != cards.Length || profiles.DistinctBy(p => p.CardID).Count() != profiles.Length || extra is null)
         {
             // Only a damaged save lacks a full table or repeats a card of the one deck: the round cannot
             // go on, so it counts as never started, its bet back in the balance and its round uncounted,
-            // as the statistics never saw it.
+            // as the statistics never saw it. So does a round on several hands whose extra hands are lost.
             Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh and its bet is returned.");
             RoundRules.ReturnBet(gameStateVariable);
             gameStateVariable.Cards = null;
@@ -230,6 +420,7 @@ public sealed class CardPlayManager : Component
             }
         }
 
+        ShowExtraHands(extra, HeldMask(), faceUp: true);
         RecordHolds();
         Evaluate();
     }
@@ -256,6 +447,11 @@ public sealed class CardPlayManager : Component
         foreach (var card in cards)
         {
             card.ClaimCardSprite(cardSpriteManager);
+        }
+
+        foreach (var row in extraHands)
+        {
+            row.ReloadFaces(cardSpriteManager);
         }
     }
 

@@ -1,11 +1,14 @@
+using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using DeucesWild.Ui;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
 using Kelvo.Events;
+using Kelvo.Messaging;
 
 namespace DeucesWild.Game;
 
@@ -50,6 +53,20 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private SceneObject? resetConfirmationScreen;
 
+    /// <summary>Played when a deal on several hands is refused for want of coins.</summary>
+    [EditorField]
+    private AudioSource? refusalSound;
+
+    [EditorField]
+    private MessageType refusalMessageType = MessageType.A;
+
+    [EditorField]
+    private string refusalTitle = "NOT ENOUGH COINS";
+
+    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance.</summary>
+    [EditorField]
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
+
     /// <summary>Keeps a win at stake when the player may double it; without it every win is paid at once.</summary>
     [EditorField]
     private DoubleUpManager? doubleUp;
@@ -59,6 +76,12 @@ public sealed class GamePlayManager : Component
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
+        // While the extra hands fill in, the press only shows the rest of them.
+        if (cardPlayManager?.ShowRestOfHands() == true)
+        {
+            return;
+        }
+
         if (doubleUp is { IsPicking: true })
         {
             // A double dealt is decided by the player's pick, never left behind.
@@ -85,8 +108,13 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) != DealCheck.Allowed)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) is var check and not DealCheck.Allowed)
         {
+            if (check == DealCheck.BalanceShort && State.Hands > 1)
+            {
+                RefuseDeal();
+            }
+
             return;
         }
 
@@ -121,6 +149,11 @@ public sealed class GamePlayManager : Component
 
     protected override void Start()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling += RowsFilling;
+        }
+
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
             // A game saved after its round was paid comes back with the paid cards and the new-game caption.
@@ -137,6 +170,11 @@ public sealed class GamePlayManager : Component
 
     protected override void OnDestroyed()
     {
+        if (cardPlayManager is not null)
+        {
+            cardPlayManager.RowsFilling -= RowsFilling;
+        }
+
         EventCards.CardsEvaluated.RemoveListener(CardsEvaluated);
         EventCards.CardsRevealed.RemoveListener(CardsRevealed);
         EventAds.AdRewardFinish.RemoveListener(ResetGameWithDoubleBalance);
@@ -172,7 +210,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        Payout([evaluation.Hand]);
+        Payout(evaluation.Hands is { Count: > 0 } hands ? hands : [evaluation.Hand]);
         EndRound();
         cardHandAudioPlayer?.Play((int)evaluation.Hand);
     }
@@ -215,6 +253,7 @@ public sealed class GamePlayManager : Component
             doubleUp!.Offer(State.Winnings);
         }
 
+        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -227,7 +266,29 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        payTableManager.GetPayout(new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand(), State.Bet);
+        var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
+        payTableManager.ShowWins(hands);
+        var pays = payTableManager.Payouts;
+        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+    }
+
+    private void RowsFilling() => SetDealButtonActive(true);
+
+    private void RefuseDeal()
+    {
+        if (AudioListener.Volume != 0f)
+        {
+            refusalSound?.Play();
+        }
+
+        var text = string.Format(
+            CultureInfo.CurrentCulture,
+            refusalFormat,
+            State.Hands,
+            NumberFormat.ToKiloFormat(State.Bet),
+            NumberFormat.ToKiloFormat(RoundRules.TotalBet(State)),
+            NumberFormat.ToKiloFormat(State.Balance));
+        Message.Send.Raise(new MessageEventParameter(refusalTitle, text, refusalMessageType) { Tag = "deal-refused", AutoClose = true });
     }
 
     private void SetWinningsValue(long value)

@@ -79,6 +79,12 @@ public sealed class GameStateVariable : DataAsset
     public string? DoubleCards { get; set; }
 
     /// <summary>
+    /// The final cards of the round's extra hands, drawn with the main hand's draw: five ids a hand,
+    /// comma separated, hands separated by <see cref="RoundRules.HandSeparator"/>. Empty until the draw.
+    /// </summary>
+    public string? ExtraHands { get; set; }
+
+    /// <summary>
     /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
     /// is left, and never below one coin.
     /// </summary>
@@ -136,6 +142,7 @@ public sealed class GameStateVariable : DataAsset
         Cards = string.Empty;
         CardHistory = string.Empty;
         HeldCards = string.Empty;
+        ExtraHands = string.Empty;
         DoubleStake = 0;
         DoublesPlayed = 0;
         DoubleCards = string.Empty;

@@ -14,6 +14,9 @@ public static class RoundRules
 {
     public const int HandSize = 5;
 
+    /// <summary>Between the hands of a saved list of extra hands; the cards of a hand are comma separated.</summary>
+    public const char HandSeparator = ';';
+
     /// <summary>The numbers of hands a round may be played on, in the order the choice cycles.</summary>
     public static IReadOnlyList<int> HandChoices { get; } = [1, 3, 5, 10];
 
@@ -67,6 +70,52 @@ public static class RoundRules
             hand[place] = (heldMask & (1 << place)) != 0 || next >= replacements.Length ? dealt[place] : replacements[next++];
         }
     }
+
+    /// <summary>
+    /// The saved extra hands as card ids, five a hand; null when the text is not exactly
+    /// <paramref name="count"/> hands of five cards of one deck each (only a damaged save has another).
+    /// </summary>
+    public static int[][]? ParseExtraHands(string? text, int count)
+    {
+        if (count <= 0)
+        {
+            return [];
+        }
+
+        var pieces = (text ?? string.Empty).Split(HandSeparator);
+        if (pieces.Length != count)
+        {
+            return null;
+        }
+
+        var hands = new int[count][];
+        for (var h = 0; h < count; h++)
+        {
+            var ids = new List<int>(HandSize);
+            foreach (var piece in pieces[h].Split(Constants.SPLITTER_CHAR))
+            {
+                if (!int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) || id is < 1 or > 52 || ids.Contains(id))
+                {
+                    return null;
+                }
+
+                ids.Add(id);
+            }
+
+            if (ids.Count != HandSize)
+            {
+                return null;
+            }
+
+            hands[h] = [.. ids];
+        }
+
+        return hands;
+    }
+
+    /// <summary>The saved form of extra hands read by <see cref="ParseExtraHands"/>.</summary>
+    public static string FormatExtraHands(IEnumerable<IEnumerable<int>> hands) =>
+        string.Join(HandSeparator, hands.Select(h => string.Join(Constants.SPLITTER_CHAR, h)));
 
     /// <summary>
     /// Pays every hand at the bet by <paramref name="pays"/> and books the sum: the winnings, the balance

@@ -85,9 +85,9 @@ public sealed class TrainerMode : Component
                 CultureInfo.CurrentCulture,
                 messageFormat,
                 StrategyAccess.DescribeInWords(judgement.Held),
-                judgement.Held.ExpectedValue * judgement.Bet,
+                judgement.Held.ExpectedValue * judgement.Staked,
                 StrategyAccess.DescribeInWords(judgement.Best),
-                judgement.Best.ExpectedValue * judgement.Bet,
+                judgement.Best.ExpectedValue * judgement.Staked,
                 judgement.Cost);
             Message.Send.Raise(new MessageEventParameter(title, text, Answer, messageType)
             {
@@ -140,7 +140,8 @@ public sealed class TrainerMode : Component
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
         var shortfall = StrategyAccess.Shortfall(holds[0], held);
-        return new Judgement(holds[0], held, gameStateVariable.Bet, shortfall, shortfall > ThresholdHundredths / 100f);
+        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        return new Judgement(holds[0], held, gameStateVariable.Bet, hands, shortfall, shortfall > ThresholdHundredths / 100f);
     }
 
     private void Remember(Judgement? judgement)
@@ -155,7 +156,7 @@ public sealed class TrainerMode : Component
         {
             Shortfall = judgement.Shortfall,
             Bet = judgement.Bet,
-            Hands = RoundRules.ValidHands(gameStateVariable.Hands),
+            Hands = judgement.Hands,
         });
         if (IsOn)
         {
@@ -174,6 +175,7 @@ public sealed class TrainerMode : Component
                 Bet = judgement.Bet,
                 PayTable = PayValues.From(payTable).Key,
                 Time = DateTime.UtcNow,
+                Hands = judgement.Hands,
             });
         }
     }
@@ -181,8 +183,11 @@ public sealed class TrainerMode : Component
     private static string Positions(int mask) =>
         string.Join(Constants.SPLITTER_CHAR, Enumerable.Range(0, DeckIndex.HandSize).Where(i => (mask & (1 << i)) != 0));
 
-    private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, double Shortfall, bool IsCostly)
+    /// <summary>The hands of a round share the one hold, so the draw's cost is the cost of one hand times the hands.</summary>
+    private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, int Hands, double Shortfall, bool IsCostly)
     {
-        public double Cost => Shortfall * Bet;
+        public double Staked => (double)Bet * Hands;
+
+        public double Cost => Shortfall * Staked;
     }
 }

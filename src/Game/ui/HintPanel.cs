@@ -52,6 +52,10 @@ public sealed class HintPanel : Component
     [EditorField]
     private string valueFormat = "{0:N1} coins";
 
+    /// <summary>For a round on several hands: {0} the value on one hand, {1} on all of them, {2} the hands.</summary>
+    [EditorField]
+    private string handsValueFormat = "{0:N1} a hand · {1:N1} on {2}";
+
     [EditorField]
     private string waitingText = "Working out the best hold…";
 
@@ -121,6 +125,14 @@ public sealed class HintPanel : Component
         }
     }
 
+    private string Value(double oneHand)
+    {
+        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        return hands == 1
+            ? string.Format(CultureInfo.CurrentCulture, valueFormat, oneHand)
+            : string.Format(CultureInfo.CurrentCulture, handsValueFormat, oneHand, oneHand * hands, hands);
+    }
+
     private bool CanHint() =>
         GameStateHelper.CurrentGameState == GameStates.FirstDraw && cardPlayManager.Cards.All(c => c.IsShown && c.CardDisplayProfile is not null);
 
@@ -140,7 +152,7 @@ public sealed class HintPanel : Component
             holdTexts[i].Value = holds is null ? (i == 0 ? waitingText : string.Empty) : StrategyAccess.Describe(holds[i]);
             if (i < valueTexts.Length)
             {
-                valueTexts[i].Value = holds is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, valueFormat, holds[i].ExpectedValue * bet);
+                valueTexts[i].Value = holds is null ? string.Empty : Value(holds[i].ExpectedValue * bet);
             }
         }
 
@@ -149,12 +161,15 @@ public sealed class HintPanel : Component
             var held = holds is not null && (holds[0].HeldMask & (1 << i)) != 0;
             if (held)
             {
-                // The frame shares its card's centre and scale, so it fits however the layout sizes the cards.
+                // The frame is laid on the card where the canvas shows it, so it fits however the layout
+                // sizes and moves the cards (a round on several hands makes the table smaller).
                 var card = cardPlayManager.Cards[i].SceneObject;
-                var r = card.Rect;
-                marks[i].Rect = new(r.X - markMargin, r.Y - markMargin, r.Width + (2 * markMargin), r.Height + (2 * markMargin));
-                marks[i].ScaleX = card.ScaleY;
-                marks[i].ScaleY = card.ScaleY;
+                var r = UiTree.CanvasRect(card);
+                var origin = marks[i].Parent is { } parent ? UiTree.CanvasRect(parent) : default;
+                var margin = markMargin * (card.Rect.Width > 0 ? r.Width / card.Rect.Width : 1f);
+                marks[i].Rect = new(r.X - origin.X - margin, r.Y - origin.Y - margin, r.Width + (2 * margin), r.Height + (2 * margin));
+                marks[i].ScaleX = 1f;
+                marks[i].ScaleY = 1f;
             }
 
             marks[i].SetActive(held);

@@ -32,6 +32,10 @@ public sealed class WinBanner : Component
     [EditorField]
     private string separator = " · ";
 
+    /// <summary>Before the amount of a round on several hands, whose hands show their own wins.</summary>
+    [EditorField]
+    private string handsPrefix = "TOTAL WIN ";
+
     /// <summary>Shown, without count or celebration, for a round that paid nothing; empty shows no banner.</summary>
     [EditorField]
     private string lossCaption = string.Empty;
@@ -83,7 +87,7 @@ public sealed class WinBanner : Component
             _since = _endedBefore ? countSeconds : 0f;
             _shown = -1;
             var hand = winnings > 0 ? Hand() : CardHands.Untagged;
-            _name = (int)hand < handNames.Length ? handNames[(int)hand] : string.Empty;
+            _name = (int)hand < handNames.Length && !SeveralHands ? handNames[(int)hand] : string.Empty;
             _celebrating = !_endedBefore && winnings > 0 && Array.IndexOf(celebratedHands, hand) >= 0;
         }
         else
@@ -109,7 +113,7 @@ public sealed class WinBanner : Component
         if (amount != _shown)
         {
             _shown = amount;
-            var text = prefix + NumberFormat.ToKiloFormat(amount);
+            var text = (SeveralHands ? handsPrefix : prefix) + NumberFormat.ToKiloFormat(amount);
             amountText.Value = _name.Length > 0 ? _name + separator + text : text;
         }
     }
@@ -129,6 +133,8 @@ public sealed class WinBanner : Component
             celebration.Tint = new ColorRgba(1f, 1f, 1f, 0.35f + (0.65f * pulse));
         }
     }
+
+    private bool SeveralHands => gameStateVariable is { Hands: > 1 };
 
     private CardHands Hand() =>
         cardPlayManager is { } play && play.Cards.All(c => c.CardDisplayProfile is not null)

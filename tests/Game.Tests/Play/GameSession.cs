@@ -88,6 +88,19 @@ internal sealed class GameSession : IDisposable
     public void FinishReveal() =>
         Assert.True(Runner.RunUntil(() => Runner.Get<Button>("Canvas/Deal").Interactable, 600), "the reveal did not end");
 
+    /// <summary>Holds exactly the given places by their keys, whatever the deal held by itself.</summary>
+    public void Hold(params int[] places)
+    {
+        Engine.Input.Key[] keys = [Engine.Input.Key.D1, Engine.Input.Key.D2, Engine.Input.Key.D3, Engine.Input.Key.D4, Engine.Input.Key.D5];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (Cards[i].IsHeld != places.Contains(i))
+            {
+                Runner.PressKey(keys[i]);
+            }
+        }
+    }
+
     public string[] TableCards() => Cards.Select(c => c.CardDisplayProfile is { } p ? Describe(p) : "--").ToArray();
 
     public T? LoadSaved<T>(string identifier)

@@ -125,7 +125,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], Figures("Hands"));
         Assert.Equal(["1,234,567", "11", "12", "10", "3", "7"], Figures("Totals"));
         Assert.Equal(["13", "14", "2,500,000", "15", "16", "17"], Figures("Highs"));
-        Assert.Equal("Rounds won", _game.Runner.Get<Text>($"{Rows}/Totals/Rows/AllTimeWinningRounds/Label").Value);
+        Assert.Equal("Hands won", _game.Runner.Get<Text>($"{Rows}/Totals/Rows/AllTimeWinningRounds/Label").Value);
     }
 
     [Fact]

@@ -1,0 +1,210 @@
+using DeucesWild.Data;
+using DeucesWild.Game;
+using DeucesWild.Strategy;
+using DeucesWild.Tests.Strategy;
+using Engine.Input;
+using Engine.Ui;
+using Kelvo.Events;
+using Kelvo.Messaging;
+
+namespace DeucesWild.Tests.Play;
+
+public sealed class MultiHandPlayTests : IDisposable
+{
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<int, long, long, string, int[], string[], string[], long> Rounds => new()
+    {
+        // hands, balance, bet per hand, deal, held places, each hand's replacements (main first), each hand's pay line, won
+        { 1, 1000, 50, "AS AH 7C AD 9S", [0, 1, 3], ["AC 2D"], ["FiveOfAKind"], 750 },
+        { 3, 1000, 10, "3S 3H 3C 8D 9S", [0, 1, 2], ["8S 8C", "3D 5C", "4D 5C"], ["FullHouse", "FourOfAKind", "ThreeOfAKind"], 90 },
+        { 3, 30, 10, "3S 3H 3C 8D 9S", [0, 1, 2], ["4D 6C", "4D 6C", "3D 5C"], ["ThreeOfAKind", "ThreeOfAKind", "FourOfAKind"], 70 },
+        { 5, 500_000, 100_000, "2S 2H 2C 5D 9S", [0, 1, 2], ["2D 7H", "5C 5H", "KS QS", "7H 8H", "KD 4C"], ["FourDeuces", "FiveOfAKind", "RoyalWild", "StraightFlush", "FourOfAKind"], 25_400_000 },
+        { 5, 1000, 10, "4S 7H 9C JD KS", [], ["3C 5D 8H 10S QC", "3C 5D 8H 10S QC", "3C 5D 8H 10S QC", "3C 5D 8H 10S QC", "AH 6C 6D 8C 10S"], ["", "", "", "", ""], 0 },
+        {
+            10, 1000, 100, "3C 4D 7H 8S 9C", [],
+            ["AH KH QH JH 10H", "2S 2H 2D 2C 5S", "2S KS QS JS 10S", "5C 5H 5S 5D 2D", "5C 6C 7C 8C 2H", "6C 6D 6H 6S KD", "KC KD KS QC QD", "AD 6D 10D JD QD", "9D 10C JS QD KC", "3D 3H 3S 8C KH"],
+            ["RoyalNatural", "FourDeuces", "RoyalWild", "FiveOfAKind", "StraightFlush", "FourOfAKind", "FullHouse", "Flush", "Straight", "ThreeOfAKind"],
+            106_200
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_hand_keeps_the_holds_draws_its_own_cards_and_is_paid_at_the_bet(
+        int hands, long balance, long bet, string deal, int[] held, string[] draws, string[] lines, long won)
+    {
+        _game.Seed(s => (s.Balance, s.Bet, s.FlipSpeed, s.Hands) = (balance, bet, (int)CardFlipSpeed.Instant, hands));
+        _game.Boot();
+        Assert.Equal(hands == 1 ? "BET" : $"BET × {hands} = {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}", _game.Runner.Get<Text>("Canvas/Readouts/Bet/Label").Value);
+
+        _game.WillDraw(deal).PressDeal();
+        Assert.Equal((balance - (bet * hands), hands), (_game.State.Balance, _game.State.Rounds));
+        _game.Hold(held);
+        foreach (var draw in draws)
+        {
+            _game.WillDraw(draw);
+        }
+
+        _game.PressDeal();
+
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        Assert.Equal((won, balance - (bet * hands) + won), (_game.State.Winnings, _game.State.Balance));
+        var rows = _game.CardPlay.ExtraHandRows;
+        Assert.Equal(hands - 1, rows.Count(r => r.SceneObject.ActiveInHierarchy));
+        for (var h = 1; h < hands; h++)
+        {
+            // Each extra hand holds the main hand's held cards in their places.
+            Assert.All(held, place => Assert.Equal(_game.Cards[place].CardDisplayProfile, rows[h - 1].Cards[place].CardDisplayProfile));
+            Assert.All(rows[h - 1].Cards, c => Assert.True(c.IsShown));
+        }
+
+        foreach (var line in lines.Where(l => l.Length > 0).Distinct())
+        {
+            var count = lines.Count(l => l == line);
+            Assert.True(_game.Runner.Find($"Canvas/PayTable/{line}/Highlight").ActiveSelf, line);
+            Assert.Equal(hands > 1 ? $"× {count}" : string.Empty, _game.Runner.Get<Text>($"Canvas/PayTable/{line}/Count").Value);
+        }
+
+        var stats = GameSession.LiveStatistics();
+        Assert.Equal((hands, bet * hands, won, lines.Count(l => l.Length == 0)), (stats.AllTimeRounds, stats.AllTimeBet, stats.AllTimeWinnings, stats.AllTimeLosingRounds));
+        Assert.Equal(won, stats.HighestWinnings);
+    }
+
+    [Fact]
+    public void Each_hand_shows_its_win_and_the_banner_the_total()
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands) = ((int)CardFlipSpeed.Instant, 3));
+        _game.Boot();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.Hold([0, 1, 2]);
+        _game.WillDraw("8S 8C").WillDraw("4D 5C").WillDraw("3D 5C").PressDeal();
+        _game.Runner.RunSeconds(1f);
+
+        Assert.Equal("FULL HOUSE 150", _game.Runner.Get<Text>("Canvas/Table/MainWin/Win/Caption").Value);
+        Assert.Equal(
+            ["THREE OF A KIND 50", "FOUR OF A KIND 250"],
+            _game.CardPlay.ExtraHandRows.Take(2).Select(r => r.SceneObject.Find("Win/Caption")!.GetComponent<Text>()!.Value));
+        Assert.Equal("TOTAL WIN 450", _game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value);
+
+        _game.PressDeal();
+        Assert.All(_game.CardPlay.ExtraHandRows, r => Assert.True(r.Cards.All(c => !c.IsShown && c.CardDisplayProfile is null)));
+        Assert.False(_game.Runner.Find("Canvas/Table/MainWin/Win").ActiveSelf);
+        Assert.Equal(string.Empty, _game.Runner.Get<Text>("Canvas/PayTable/FullHouse/Count").Value);
+    }
+
+    [Theory]
+    [InlineData(3, 149, 50)]
+    [InlineData(10, 999, 100)]
+    public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet)
+    {
+        var messages = new List<MessageEventParameter>();
+        void Heard(EventParameter p)
+        {
+            if (p is MessageEventParameter m)
+            {
+                messages.Add(m);
+            }
+        }
+
+        Message.Send.AddListener(Heard);
+        _game.Seed(s => (s.Balance, s.Bet, s.Hands) = (balance, bet, hands));
+        _game.Boot();
+
+        _game.PressDeal();
+
+        Assert.Equal((GameStates.Waiting, balance, 0), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Rounds));
+        Assert.Equal("bet_no", _game.PlayedSounds.Last());
+        var message = Assert.Single(messages);
+        Assert.Contains($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}", message.Message, StringComparison.Ordinal);
+        Message.Send.RemoveListener(Heard);
+    }
+
+    [Fact]
+    public void M_cycles_the_hands_between_rounds_only_and_the_choice_is_saved()
+    {
+        _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
+        _game.Boot();
+        var caption = _game.Runner.Get<Text>("Canvas/Hands/Caption");
+        var seen = new List<string> { caption.Value };
+        for (var i = 0; i < 4; i++)
+        {
+            _game.Runner.PressKey(Key.M);
+            seen.Add(caption.Value);
+        }
+
+        Assert.Equal(["HANDS: 1 (M)", "HANDS: 3 (M)", "HANDS: 5 (M)", "HANDS: 10 (M)", "HANDS: 1 (M)"], seen);
+        _game.Runner.PressKey(Key.M);
+        Assert.Equal(3, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Hands);
+
+        _game.WillDraw("4S 7H 9C JD KS").PressDeal();
+        _game.Runner.PressKey(Key.M);
+        Assert.Equal((3, "HANDS: 3 (M)", "bet_no"), (_game.State.Hands, caption.Value, _game.PlayedSounds.Last()));
+
+        _game.Restart();
+        Assert.Equal((3, "HANDS: 3 (M)"), (_game.State.Hands, _game.Runner.Get<Text>("Canvas/Hands/Caption").Value));
+    }
+
+    [Fact]
+    public void The_extra_hands_fill_in_one_by_one_and_a_press_shows_the_rest_at_once()
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands) = ((int)CardFlipSpeed.Default, 10));
+        _game.Boot();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.FinishReveal();
+        _game.Hold([0, 1, 2]);
+
+        _game.PressDeal();
+        var rows = _game.CardPlay.ExtraHandRows;
+        Assert.True(_game.Runner.RunUntil(() => rows[1].IsShown, 600), "the second row never filled in");
+        Assert.False(rows[2].IsShown);
+        Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
+
+        _game.PressDeal();
+
+        Assert.All(rows, r => Assert.True(r.IsShown));
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        Assert.True(_game.State.Winnings >= 10 * 50L, "three of a kind held on every hand pays on every hand");
+    }
+
+    [Fact]
+    public void A_saved_one_hand_round_of_an_older_game_loads_and_is_paid_once_on_one_hand()
+    {
+        // An older file knows nothing of hands: it has neither member.
+        _game.Seed(s => (s.Balance, s.SavedGameState, s.Cards, s.CardHistory, s.HeldCards, s.Rounds) =
+            (950, (int)GameStates.SecondDraw, "27,14,40,1,2", "27,14,46,1,35,40,2", "0,1,3", 1));
+        _game.Boot();
+
+        Assert.Equal((1, GameStates.RoundEnded), (_game.State.Hands, GameStateHelper.CurrentGameState));
+        Assert.Equal((750L, 1700L), (_game.State.Winnings, _game.State.Balance));
+        Assert.All(_game.CardPlay.ExtraHandRows, r => Assert.False(r.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_hint_values_each_hand_and_all_of_them_and_the_trainer_costs_the_hold_on_every_hand()
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Instant, 5, 20));
+        _game.Boot();
+        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
+        var log = trainer.Mistakes;
+
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
+        _game.Runner.PressKey(Key.H);
+
+        var best = service.Analyze(StrategyTables.Deal("As Ks Qs Js 3d"), StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))!;
+        var one = best[0].ExpectedValue * 20;
+        Assert.Equal($"{one:N1} a hand · {one * 5:N1} on 5", _game.Runner.Get<Text>("Canvas/Hint/Panel/Hold0/Value").Value);
+
+        // The lone three kept, the royal draw thrown away on all five hands.
+        _game.Hold([4]);
+        _game.PressDeal();
+
+        var entry = Assert.Single(log.Entries)!;
+        Assert.Equal((20L, 5), (entry.Bet, entry.Hands));
+        Assert.Equal(entry.CostPerCoin * 20 * 5, entry.Cost, 0.01);
+    }
+}
