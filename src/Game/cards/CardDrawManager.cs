@@ -34,7 +34,20 @@ public sealed class CardDrawManager : Component
             return result;
         }
 
-        foreach (var position in RandomOrder(_cards.Count))
+        // A practice round opens on its chosen hand; its draw then comes from the rest of the deck as any draw does.
+        var chosen = _usedRoundCards.Count == 0 && gameStateVariable.Practice is { } practice && practice.CardIds.Length == drawCount
+            ? FindCardsByID(practice.CardIds)
+            : [];
+        foreach (var card in chosen)
+        {
+            if (_usedRoundCards.Add(card.CardID))
+            {
+                _usedRoundOrder.Add(card.CardID);
+                result.Add(card);
+            }
+        }
+
+        foreach (var position in result.Count > 0 ? [] : RandomOrder(_cards.Count))
         {
             var card = _cards[position];
             if (_usedRoundCards.Add(card.CardID))

@@ -37,7 +37,9 @@ public sealed class GameStateManager : Component
 
     private void SaveData()
     {
-        if (gameStateVariable is not { } state)
+        // Practice plays on the live state but never writes it: the files keep the real game, so a crash
+        // or a quit in the middle of practice relaunches into the game as it was.
+        if (gameStateVariable is not { } state || state.Practice is not null)
         {
             return;
         }
@@ -81,7 +83,7 @@ public sealed class GameStateManager : Component
         }
     }
 
-    private static GameStateModel ModelOf(GameStateVariable state) => new()
+    internal static GameStateModel ModelOf(GameStateVariable state) => new()
     {
         Balance = state.Balance,
         Bet = state.Bet,
@@ -124,9 +126,12 @@ public sealed class GameStateManager : Component
         });
     }
 
-    private bool LoadToGameState(GameStateModel? model)
+    private bool LoadToGameState(GameStateModel? model) => gameStateVariable is { } state && Apply(state, model);
+
+    /// <summary>Puts a saved (or kept) game into the live state, mending what only a damaged file could hold.</summary>
+    internal static bool Apply(GameStateVariable state, GameStateModel? model)
     {
-        if (model is null || gameStateVariable is not { } state)
+        if (model is null)
         {
             return false;
         }

@@ -7,6 +7,7 @@ using DeucesWild.Ui;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
+using Kelvo.Common;
 using Kelvo.Events;
 using Kelvo.Messaging;
 
@@ -73,6 +74,8 @@ public sealed class GamePlayManager : Component
 
     private GameStateVariable State => gameStateVariable;
 
+    private bool Practising => State.Practice is not null;
+
     /// <summary>The deal/draw button's press.</summary>
     public void StartDeal()
     {
@@ -96,7 +99,11 @@ public sealed class GamePlayManager : Component
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
-            BalanceWatch();
+            if (!Practising)
+            {
+                BalanceWatch();
+            }
+
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
@@ -108,7 +115,7 @@ public sealed class GamePlayManager : Component
             // The one-press setting: the new game is dealt at once, as if pressed again.
         }
 
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting && RoundRules.CheckDeal(State) is var check and not DealCheck.Allowed)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising && RoundRules.CheckDeal(State) is var check and not DealCheck.Allowed)
         {
             if (check == DealCheck.BalanceShort && State.Hands > 1)
             {
@@ -119,7 +126,9 @@ public sealed class GamePlayManager : Component
         }
 
         ChangeGameState();
-        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw)
+
+        // A practice deal takes no bet and counts no round.
+        if (GameStateHelper.CurrentGameState == GameStates.FirstDraw && !Practising)
         {
             TakeBet();
         }
@@ -162,7 +171,7 @@ public sealed class GamePlayManager : Component
 
         SyncDealButtonText();
         ControlTapCardsIndicator();
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
+        if (GameStateHelper.CurrentGameState == GameStates.Waiting && !Practising)
         {
             BalanceWatch();
         }
@@ -246,6 +255,16 @@ public sealed class GamePlayManager : Component
     private void Payout(IReadOnlyList<CardHands> hands)
     {
         payTableManager?.ShowWins(hands);
+        if (Practising)
+        {
+            // Shown as won, never paid, recorded or counted in the statistics.
+            var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
+            cardPlayManager?.ShowWins(hands, payouts);
+            State.Winnings = payouts.Aggregate(0L, Saturating.Add);
+            EventCoins.CoinsWinningsChanged.Raise();
+            return;
+        }
+
         var atStake = doubleUp?.Applies(hands.Count) == true;
         var round = RoundRules.Pay(State, hands, payTableManager?.Payouts, toBalance: !atStake);
         if (atStake)

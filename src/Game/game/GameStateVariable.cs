@@ -78,6 +78,12 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? DoubleCards { get; set; }
 
+    /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
+    public PracticeRound? Practice { get; internal set; }
+
+    /// <summary>The practice draws of this run, counted apart from the real game's.</summary>
+    public PracticeTally PracticeTally { get; } = new();
+
     /// <summary>
     /// The final cards of the round's extra hands, drawn with the main hand's draw: five ids a hand,
     /// comma separated, hands separated by <see cref="RoundRules.HandSeparator"/>. Empty until the draw.

@@ -151,6 +151,13 @@ public sealed class TrainerMode : Component
             return;
         }
 
+        // A practice draw is tallied apart; the trainer's record and the mistake log keep the real game only.
+        if (gameStateVariable.Practice is not null)
+        {
+            gameStateVariable.PracticeTally.Count(judgement.Shortfall, judgement.Cost);
+            return;
+        }
+
         // All three are written by the draw's own save, in one change with the round they judged.
         EventGame.DrawJudged.Raise(new DrawJudgedEventParameter
         {

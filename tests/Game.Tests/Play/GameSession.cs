@@ -82,6 +82,13 @@ internal sealed class GameSession : IDisposable
         return this;
     }
 
+    /// <summary>The next table opened (a scene built again) lays out its deck in card order, as the boot does, so that <see cref="WillDraw"/> keeps its meaning.</summary>
+    public GameSession WillOpenTable()
+    {
+        _generators.Enqueue(KeyedRandom.InOrder());
+        return this;
+    }
+
     public void PressDeal() => Runner.Click("Canvas/Deal");
 
     /// <summary>Steps until the reveal has shown every card and the button is back.</summary>

@@ -1,0 +1,230 @@
+using DeucesWild.Data;
+using DeucesWild.Doubling;
+using DeucesWild.Game;
+using DeucesWild.Settings;
+using DeucesWild.Strategy;
+using DeucesWild.Tests.Cards;
+using DeucesWild.Ui;
+using Engine.Input;
+using Engine.Services;
+
+namespace DeucesWild.Tests.Play;
+
+public sealed class PracticeTests : IDisposable
+{
+    private const string Royal = "AS KS QS JS 3D";
+
+    private readonly GameSession _game = new();
+
+    public void Dispose()
+    {
+        AtomicFile.OnStep = null;
+        _game.Dispose();
+    }
+
+    /// <summary>The real game's moment, whether practice ends in a relaunch, and whether the real game's win waits in a double dealt.</summary>
+    public static TheoryData<GameStates, bool, bool> Moments()
+    {
+        var moments = new TheoryData<GameStates, bool, bool>();
+        foreach (var state in new[] { GameStates.Waiting, GameStates.FirstDraw, GameStates.RoundEnded })
+        {
+            moments.Add(state, false, false);
+            moments.Add(state, true, false);
+        }
+
+        moments.Add(GameStates.RoundEnded, false, true);
+        moments.Add(GameStates.RoundEnded, true, true);
+        return moments;
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_practice_deal_writes_no_file_and_leaving_or_a_relaunch_finds_the_game_as_it_was(GameStates real, bool relaunch, bool doubling)
+    {
+        _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
+        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, doubling ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.Flush();
+        BootAndWaitForAnalyzer();
+
+        // A real costly draw for the log: four to the royal thrown away, drawn anyway at the question.
+        Deal(Royal);
+        _game.Runner.PressKey(Key.D5);
+        _game.WillDraw("4C 5C 6C 7C").PressDeal();
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        _game.FinishReveal();
+        if (real != GameStates.RoundEnded)
+        {
+            _game.PressDeal();
+        }
+
+        if (real == GameStates.FirstDraw)
+        {
+            Deal("5H 5D 9C 9S KC");
+            _game.Runner.PressKey(Key.D1);
+        }
+
+        if (doubling)
+        {
+            // The straight's 100 at stake, in a double dealt and not picked.
+            _game.WillDraw("5S 9D 5H 4C 7S");
+            _game.Runner.PressKey(Key.D);
+            Assert.Equal((100L, "31,9,18,43,33"), (_game.State.DoubleStake, _game.State.DoubleCards));
+        }
+
+        Assert.Equal(real, GameStateHelper.CurrentGameState);
+        var game = GameStateManager.ModelOf(_game.State);
+        var table = _game.TableCards();
+        var files = SavedFiles();
+        var (rounds, decisions, logged) = (GameSession.LiveStatistics().AllTimeRounds, Trainer.Record.Decisions, Trainer.Mistakes.Entries.Count);
+        var writes = new List<string>();
+        AtomicFile.OnStep = writes.Add;
+
+        // The review's newest entry, practised.
+        _game.Runner.PressKey(Key.L);
+        _game.WillOpenTable();
+        _game.Runner.PressKey(Key.P);
+        Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
+        _game.FinishReveal();
+        Assert.Equal(TestCards.Hand(Royal).Select(Describe), _game.TableCards());
+        Assert.True(_game.Runner.Find("Canvas/Practice/Banner").ActiveSelf);
+        Assert.False(_game.Runner.Find("Canvas/Toolbar/Reset").ActiveSelf);
+
+        // The same mistake again, the trainer asking as in the game. The draw comes from the 47 cards
+        // left: the king of spades offered first is one of the deal's and is passed over.
+        _game.Runner.PressKey(Key.D5);
+        _game.WillDraw("KS 4C 5C 6C 7C").PressDeal();
+        Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        _game.FinishReveal();
+        Assert.Equal(new[] { "4C", "5C", "6C", "7C", "3D" }, _game.TableCards());
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+
+        // The straight shows its win but pays nothing and counts nowhere; the tally has the draw.
+        Assert.Equal(100, _game.State.Winnings);
+        Assert.Equal(game.Balance, _game.State.Balance);
+        Assert.Equal((rounds, decisions, logged), (GameSession.LiveStatistics().AllTimeRounds, Trainer.Record.Decisions, Trainer.Mistakes.Entries.Count));
+        Assert.Equal((1L, 0L), (_game.State.PracticeTally.Decisions, _game.State.PracticeTally.Best));
+        Assert.True(_game.State.PracticeTally.CoinsGivenAway > 800.0 / 47 * 50 / 2);
+
+        // A kill now would find every file as it was.
+        Assert.Empty(writes);
+        Assert.Equal(files, SavedFiles());
+
+        if (relaunch)
+        {
+            AtomicFile.OnStep = null;
+            _game.Restart();
+        }
+        else
+        {
+            // The table is built again, as after a layout switch.
+            _game.Runner.PressKey(Key.Escape);
+            _game.Runner.Step(3);
+        }
+
+        Assert.Null(_game.State.Practice);
+        Assert.False(_game.Runner.Find("Canvas/Practice/Banner").ActiveSelf);
+        Assert.Equal(real, GameStateHelper.CurrentGameState);
+        Assert.Equal(table, _game.TableCards());
+        Assert.Equivalent(game, GameStateManager.ModelOf(_game.State), strict: true);
+        Assert.Empty(writes);
+        Assert.Equal(files, SavedFiles());
+        Assert.Equal(doubling, _game.Runner.Get<DoubleUpManager>("Game/Double").IsPicking);
+    }
+
+    public static TheoryData<Key[], string> Refusals() => new()
+    {
+        { [Key.S], "First the rank (A, 2 to 9, T, J, Q or K), then the suit." },
+        { [Key.A, Key.S, Key.A, Key.S], "A♠ is in the deal already: the deck has one of each card." },
+        { [Key.A, Key.S, Key.D0, Key.H, Key.T, Key.H], "10♥ is in the deal already: the deck has one of each card." },
+        { [Key.A, Key.S, Key.K, Key.D, Key.Enter], "3 more cards to type: a rank, then a suit." },
+        { [Key.A, Key.S, Key.K, Key.S, Key.Q, Key.S, Key.J, Key.S, Key.Enter], "1 more card to type: a rank, then a suit." },
+        { [Key.A, Key.S, Key.K, Key.S, Key.Q, Key.S, Key.J, Key.S, Key.D2, Key.C, Key.D3], "The deal has its five cards: Backspace takes the last one back." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Typed_cards_are_refused_with_the_reason_and_the_cards_typed_stay(Key[] keys, string message)
+    {
+        _game.Boot();
+        var entry = OpenEntry();
+        foreach (var key in keys)
+        {
+            _game.Runner.PressKey(key);
+        }
+
+        Assert.Equal(message, entry.Message);
+        Assert.True(entry.IsOpen);
+        Assert.Null(_game.State.Practice);
+
+        // The next good key clears the message.
+        _game.Runner.PressKey(Key.Backspace);
+        Assert.Equal(string.Empty, entry.Message);
+    }
+
+    [Fact]
+    public void Five_typed_cards_by_keys_and_buttons_deal_in_practice_in_the_order_typed()
+    {
+        _game.Boot();
+        var entry = OpenEntry();
+        foreach (var key in new[] { Key.D2, Key.C, Key.Q, Key.H, Key.D9, Key.D, Key.K, Key.Backspace, Key.T, Key.S })
+        {
+            _game.Runner.PressKey(key);
+        }
+
+        // The mouse gives the fifth card; a rank typed again before its suit replaces the first.
+        _game.Runner.Click("Canvas/DealEntry/Window/Panel/Rank7");
+        _game.Runner.Click("Canvas/DealEntry/Window/Panel/RankA");
+        _game.Runner.Click("Canvas/DealEntry/Window/Panel/Hearts");
+        Assert.Equal("2♣  Q♥  9♦  10♠  A♥", entry.Deal.Shown);
+        _game.Runner.PressKey(Key.Enter);
+
+        Assert.False(entry.IsOpen);
+        Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
+        _game.FinishReveal();
+        Assert.Equal(new[] { "2C", "QH", "9D", "10S", "AH" }, _game.TableCards());
+        Assert.Equal(1000, _game.State.Balance);
+    }
+
+    private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
+
+    private static string Describe(DeucesWild.Cards.CardProfile card)
+    {
+        var rank = card.CardNumber switch { 1 => "A", 11 => "J", 12 => "Q", 13 => "K", var n => n.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        return rank + "DHSC"[(int)card.CardSuit];
+    }
+
+    private DealEntryWindow OpenEntry()
+    {
+        _game.Runner.PressKey(Key.L);
+        _game.Runner.PressKey(Key.K);
+        var entry = _game.Runner.Get<DealEntryWindow>("Canvas/DealEntry");
+        Assert.True(entry.IsOpen);
+        return entry;
+    }
+
+    /// <summary>Every file of the data folder, by name, as bytes.</summary>
+    private SortedDictionary<string, string> SavedFiles() =>
+        new(Directory.GetFiles(_game.DataFolder).ToDictionary(p => Path.GetFileName(p), p => Convert.ToHexString(File.ReadAllBytes(p))), StringComparer.Ordinal);
+
+    private void BootAndWaitForAnalyzer()
+    {
+        _game.Boot();
+        var service = StrategyAccess.Service(_game.Runner.Runtime);
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+
+        // The return of the table is stored by the background work on its own time: it is there before the files are compared.
+        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
+        var job = service.ReturnOf(pays);
+        Assert.True(SpinWait.SpinUntil(() => job.Result is not null && File.Exists(Path.Combine(_game.DataFolder, ReturnCache.FileName)), TimeSpan.FromMinutes(1)), "the return was never stored");
+    }
+
+    private void Deal(string cards)
+    {
+        _game.WillDraw(cards).PressDeal();
+        _game.FinishReveal();
+    }
+}
