@@ -8,7 +8,8 @@ namespace DeucesWild.Bench;
 /// <summary>
 /// The round's save as the game makes it, with a full mistake log open beside the game and its
 /// statistics: any save, which finds the log unchanged, and the save of a costly draw, which writes
-/// the log in the same change. Each invocation is timed on its own, after an idle moment.
+/// the log in the same change. Each invocation is timed on its own, after an idle moment; what the log's
+/// serialising and sealing cost alone is in <see cref="SaveStepBenchmarks"/>.
 /// </summary>
 [InvocationCount(1)]
 [MemoryDiagnoser]
@@ -16,7 +17,6 @@ namespace DeucesWild.Bench;
 public class MistakeLogBenchmarks
 {
     private static readonly DateTime Start = new(2026, 12, 25, 14, 0, 0, DateTimeKind.Utc);
-    private readonly SaltedKey _key = SaltedKey.Create(SaveFixture.Password);
     private GameSceneFixture _scene = null!;
     private MistakeLogModel _log = null!;
     private int _added;
@@ -26,13 +26,9 @@ public class MistakeLogBenchmarks
     {
         _scene = new GameSceneFixture();
         var log = OpenLog(_scene.Start());
-        for (var i = 0; i < MistakeLogModel.Capacity; i++)
-        {
-            log.Add(Entry(i));
-        }
+        log.Entries = FullLog().Entries;
 
         EventData.SaveDataRequest.Raise();
-        _log = log;
         var json = SavedModel.Of(MistakeLogModel.Identifier, log).Json.Length;
         var file = new FileInfo(Path.Combine(_scene.Runner!.Runtime.Services.DataFolder!, MistakeLogModel.Identifier)).Length;
         Console.WriteLine($"// A full mistake log: {log.Entries.Count} entries, {json} bytes of JSON, a file of {file} bytes");
@@ -68,12 +64,20 @@ public class MistakeLogBenchmarks
     [Benchmark]
     public int FindChangedRecords() => RoundRecords.Of(_scene.Runner!.Runtime).Changed().Count;
 
-    /// <summary>What the full log alone costs a costly draw's save before any disk work: serialised and sealed.</summary>
-    [Benchmark]
-    public byte[] SealFullLog() => SaveFileFormat.Encode(SavedModel.Of(MistakeLogModel.Identifier, _log).Json.Span, _key);
-
     private static MistakeLogModel OpenLog(HeadlessRunner runner) =>
         RoundRecords.Of(runner.Runtime).Open<MistakeLogModel>(MistakeLogModel.Identifier);
+
+    /// <summary>A log of <see cref="MistakeLogModel.Capacity"/> entries as long as real ones.</summary>
+    internal static MistakeLogModel FullLog()
+    {
+        var log = new MistakeLogModel();
+        for (var i = 0; i < MistakeLogModel.Capacity; i++)
+        {
+            log.Add(Entry(i));
+        }
+
+        return log;
+    }
 
     /// <summary>Costs of every size and bets up to large ones, so the numbers are as long as real ones.</summary>
     private static MistakeEntry Entry(int i) => new()
