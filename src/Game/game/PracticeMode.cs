@@ -36,6 +36,10 @@ public sealed class PracticeMode : Component
     [EditorField]
     private string tallyFormat = "Nothing here counts.\nDraws {0} · best {1} · given away {2}";
 
+    /// <summary>Once a draw was played on several hands, whose cost is over all of them: {3} the hands, all told.</summary>
+    [EditorField]
+    private string handsTallyFormat = "Nothing here counts.\nDraws {0} · best {1} · given away {2} on {3} hands";
+
     private bool _leaving;
 
     public bool IsOn => gameStateVariable.Practice is not null;
@@ -132,10 +136,11 @@ public sealed class PracticeMode : Component
         var tally = gameStateVariable.PracticeTally;
         tallyText.Value = string.Format(
             CultureInfo.CurrentCulture,
-            tallyFormat,
+            tally.Hands > tally.Decisions ? handsTallyFormat : tallyFormat,
             NumberFormat.Full(tally.Decisions),
             NumberFormat.Full(tally.Best),
-            tally.CoinsGivenAway.ToString("N1", CultureInfo.CurrentCulture));
+            tally.CoinsGivenAway.ToString("N1", CultureInfo.CurrentCulture),
+            NumberFormat.Full(tally.Hands));
     }
 
     private void Show()

@@ -15,10 +15,14 @@ public sealed class PracticeTally
 
     public double CoinsGivenAway { get; private set; }
 
-    /// <summary>Counts one practice draw that fell <paramref name="shortfall"/> per coin short of the best, <paramref name="cost"/> coins at its bet.</summary>
-    public void Count(double shortfall, double cost)
+    /// <summary>The hands the draws were played on, all told: more than <see cref="Decisions"/> once a draw was on several.</summary>
+    public long Hands { get; private set; }
+
+    /// <summary>Counts one practice draw on <paramref name="hands"/> hands that fell <paramref name="shortfall"/> per coin short of the best, <paramref name="cost"/> coins at its bet on all of them.</summary>
+    public void Count(double shortfall, double cost, int hands)
     {
         Decisions = Saturating.Increment(Decisions);
+        Hands = Saturating.Add(Hands, Math.Max(hands, 1));
         if (shortfall <= 0)
         {
             Best = Saturating.Increment(Best);

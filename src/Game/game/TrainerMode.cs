@@ -154,7 +154,7 @@ public sealed class TrainerMode : Component
         // A practice draw is tallied apart; the trainer's record and the mistake log keep the real game only.
         if (gameStateVariable.Practice is not null)
         {
-            gameStateVariable.PracticeTally.Count(judgement.Shortfall, judgement.Cost);
+            gameStateVariable.PracticeTally.Count(judgement.Shortfall, judgement.Cost, judgement.Hands);
             return;
         }
 

@@ -62,14 +62,32 @@ public sealed class AnalysisPanel : Component
     [EditorField]
     private Text[] detailChances = [];
 
+    /// <summary>The coins column's heading, which says so when the round is on several hands and the column gives one of them.</summary>
+    [EditorField]
+    private Text? coinsHeading;
+
+    [EditorField]
+    private string coinsHeadingText = "COINS";
+
+    [EditorField]
+    private string handCoinsHeadingText = "A HAND";
+
     [EditorField]
     private string titleFormat = "ANALYSIS · BET {0}";
+
+    /// <summary>For a round on several hands: {1} the hands.</summary>
+    [EditorField]
+    private string handsTitleFormat = "ANALYSIS · BET {0} ON {1} HANDS";
 
     [EditorField]
     private string dealtFormat = "Dealt {0}";
 
     [EditorField]
     private string detailFormat = "Holding {0}: {1} draws";
+
+    /// <summary>For a round on several hands, with the hold's worth on all of them: {2} the coins, {3} the hands.</summary>
+    [EditorField]
+    private string handsDetailFormat = "Holding {0}: {1} draws · {2} coins on {3} hands";
 
     [EditorField]
     private string waitingText = "Working out the holds…";
@@ -255,7 +273,9 @@ public sealed class AnalysisPanel : Component
     private bool Fill()
     {
         var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable));
-        title?.Value = string.Format(CultureInfo.CurrentCulture, titleFormat, NumberFormat.Full(gameStateVariable.Bet));
+        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        title?.Value = string.Format(CultureInfo.CurrentCulture, hands > 1 ? handsTitleFormat : titleFormat, NumberFormat.Full(gameStateVariable.Bet), NumberFormat.Full(hands));
+        coinsHeading?.Value = hands > 1 ? handCoinsHeadingText : coinsHeadingText;
         dealt?.Value = holds is null ? waitingText : string.Format(CultureInfo.CurrentCulture, dealtFormat, string.Join(' ', _deal!.Select(StrategyAccess.Describe)));
         _holds = holds;
         if (holds is null)
@@ -302,7 +322,14 @@ public sealed class AnalysisPanel : Component
     private void ShowDetail()
     {
         var hold = _holds is { } holds ? holds[Chosen] : null;
-        detailTitle?.Value = hold is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, detailFormat, StrategyAccess.Describe(hold), NumberFormat.Full(hold.Draws));
+        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        detailTitle?.Value = hold is null ? string.Empty : string.Format(
+            CultureInfo.CurrentCulture,
+            hands > 1 ? handsDetailFormat : detailFormat,
+            StrategyAccess.Describe(hold),
+            NumberFormat.Full(hold.Draws),
+            (hold.ExpectedValue * gameStateVariable.Bet * hands).ToString("N1", CultureInfo.CurrentCulture),
+            NumberFormat.Full(hands));
         var perColumn = (Results.Length + detailNames.Length - 1) / Math.Max(1, detailNames.Length);
         for (var column = 0; column < detailNames.Length; column++)
         {

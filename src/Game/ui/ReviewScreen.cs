@@ -72,6 +72,10 @@ public sealed class ReviewScreen : Component
     [EditorField]
     private string costFormat = "Cost {0} a coin · {1} coins at a bet of {2}";
 
+    /// <summary>For a draw played on several hands, whose cost is over all of them: {3} the hands.</summary>
+    [EditorField]
+    private string handsCostFormat = "Cost {0} a coin · {1} coins at a bet of {2} on {3} hands";
+
     [EditorField]
     private string holdsFormat = "You held {0} · best {1}";
 
@@ -269,10 +273,11 @@ public sealed class ReviewScreen : Component
         var logged = entry.Entry;
         var cost = string.Format(
             culture,
-            costFormat,
+            logged.Hands > 1 ? handsCostFormat : costFormat,
             logged.CostPerCoin.ToString("N4", culture),
             logged.Cost.ToString("N1", culture),
-            NumberFormat.Full(logged.Bet));
+            NumberFormat.Full(logged.Bet),
+            NumberFormat.Full(logged.Hands));
         var holds = string.Format(culture, holdsFormat, entry.Describe(entry.PlayedMask), entry.Describe(entry.BestMask));
         var when = logged.Time == default ? string.Empty : DateTime.SpecifyKind(logged.Time, DateTimeKind.Utc).ToLocalTime().ToString("yyyy-MM-dd HH:mm", culture);
         var pays = (logged.PayTable ?? string.Empty).Replace(",", " / ", StringComparison.Ordinal);

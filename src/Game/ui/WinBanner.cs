@@ -36,6 +36,10 @@ public sealed class WinBanner : Component
     [EditorField]
     private string handsPrefix = "TOTAL WIN ";
 
+    /// <summary>After the amount of a practice round, which is shown as won but never paid.</summary>
+    [EditorField]
+    private string practiceSuffix = " · NOT PAID";
+
     /// <summary>Shown, without count or celebration, for a round that paid nothing; empty shows no banner.</summary>
     [EditorField]
     private string lossCaption = string.Empty;
@@ -114,6 +118,11 @@ public sealed class WinBanner : Component
         {
             _shown = amount;
             var text = (SeveralHands ? handsPrefix : prefix) + NumberFormat.ToKiloFormat(amount);
+            if (gameStateVariable!.Practice is not null)
+            {
+                text += practiceSuffix;
+            }
+
             amountText.Value = _name.Length > 0 ? _name + separator + text : text;
         }
     }

@@ -40,6 +40,21 @@ public sealed class AnalysisPanelTests : IDisposable
         Assert.False(panel.IsOpen);
     }
 
+    [Theory]
+    [InlineData(0, 1, "ANALYSIS · BET 50", "COINS", "Holding 2♣ 2♦ 2♥ 2♠: 47 draws")]
+    [InlineData(0, 3, "ANALYSIS · BET 50 ON 3 HANDS", "A HAND", "Holding 2♣ 2♦ 2♥ 2♠: 47 draws · 30,000.0 coins on 3 hands")]
+    [InlineData(1, 10, "ANALYSIS · BET 50 ON 10 HANDS", "A HAND", "Holding 2♣ 2♦ 2♥ 2♠: 47 draws · 100,000.0 coins on 10 hands")]
+    public void On_several_hands_the_rows_give_one_hand_and_the_chosen_hold_all_of_them(int orientation, int hands, string title, string heading, string detail)
+    {
+        _game.Seed(s => (s.Orientation, s.Hands) = (orientation, hands));
+        BootAndWaitForAnalyzer();
+        Deal("2C 2D 2H 2S KC");
+        _game.Runner.PressKey(Key.A);
+
+        Assert.Equal(("2♣ 2♦ 2♥ 2♠", "10,000.0"), (Row(Analysis, 0).Cards, Row(Analysis, 0).Coins));
+        Assert.Equal((title, heading, detail), (Text("Title"), Text("HeadCoins"), Text("DetailTitle")));
+    }
+
     [Fact]
     public void A_dealt_royal_lists_its_draws_and_the_chosen_hold_shows_the_chance_of_each_final_hand()
     {

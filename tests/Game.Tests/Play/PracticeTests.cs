@@ -189,6 +189,43 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal(1000, _game.State.Balance);
     }
 
+    [Theory]
+    [InlineData(0, 1, "THREE OF A KIND · WIN 50 · NOT PAID", "")]
+    [InlineData(1, 1, "THREE OF A KIND · WIN 50 · NOT PAID", "")]
+    [InlineData(0, 3, "TOTAL WIN 150 · NOT PAID", " on 3 hands")]
+    [InlineData(1, 3, "TOTAL WIN 150 · NOT PAID", " on 3 hands")]
+    public void A_practice_win_says_it_is_not_paid_and_the_tally_names_the_hands_its_cost_is_over(int orientation, int hands, string banner, string onHands)
+    {
+        _game.Seed(s => (s.Orientation, s.Hands, s.FlipSpeed) = (orientation, hands, (int)CardFlipSpeed.Instant));
+        BootAndWaitForAnalyzer();
+        OpenEntry();
+        foreach (var key in new[] { Key.D2, Key.C, Key.Q, Key.H, Key.D9, Key.D, Key.T, Key.S, Key.A, Key.H })
+        {
+            _game.Runner.PressKey(key);
+        }
+
+        _game.WillOpenTable();
+        _game.Runner.PressKey(Key.Enter);
+        Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
+        _game.FinishReveal();
+
+        // Every card thrown away, the deuce too: each hand draws three of a kind.
+        _game.Hold();
+        for (var h = 0; h < hands; h++)
+        {
+            _game.WillDraw("3C 3D 3H 5S 9C");
+        }
+
+        _game.PressDeal();
+        _game.FinishReveal();
+        _game.Runner.RunSeconds(1f);
+
+        var tally = _game.State.PracticeTally;
+        Assert.Equal((1000L, banner), (_game.State.Balance, _game.Runner.Get<Engine.Ui.Text>("Canvas/WinBanner/Plate/Amount").Value));
+        Assert.True(tally.CoinsGivenAway > 0);
+        Assert.Equal($"Nothing here counts.\nDraws 1 · best 0 · given away {tally.CoinsGivenAway:N1}{onHands}", _game.Runner.Get<Engine.Ui.Text>("Canvas/Practice/Banner/Tally").Value);
+    }
+
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
 
     private static string Describe(DeucesWild.Cards.CardProfile card)

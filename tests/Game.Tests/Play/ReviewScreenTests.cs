@@ -37,6 +37,21 @@ public sealed class ReviewScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 2.362, "Cost 0.2362 a coin · 2.4 coins at a bet of 10")]
+    [InlineData(1, 2.362, "Cost 0.2362 a coin · 2.4 coins at a bet of 10")]
+    [InlineData(3, 7.086, "Cost 0.2362 a coin · 7.1 coins at a bet of 10 on 3 hands")]
+    public void A_draw_on_several_hands_names_them_beside_its_cost_over_all_of_them(int hands, double cost, string line)
+    {
+        var log = Log(1);
+        (log.Entries[0]!.CostPerCoin, log.Entries[0]!.Cost, log.Entries[0]!.Hands) = (0.2362, cost, hands);
+        Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(MistakeLogModel.Identifier, log));
+        _game.Boot();
+
+        _game.Runner.PressKey(Key.L);
+        Assert.Equal(line, Review.Rows[0].Cost);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void The_log_shows_newest_first_with_cards_holds_and_cost_and_the_costliest_on_request(int orientation)
