@@ -8,7 +8,8 @@ namespace DeucesWild.Ui;
 /// <summary>
 /// A line chart of balances, oldest on the left, drawn into the object's rectangle: the lowest balance
 /// sits on the bottom edge of the plot and the highest on the top, with faint guides at the top, middle
-/// and bottom, and the two written in the bands above and below. Fewer than two balances draw no line and show the empty note instead.
+/// and bottom, and the two written in the bands above and below. Fewer than two balances draw nothing
+/// and show the empty note instead.
 /// </summary>
 public sealed class BalanceChart : Graphic
 {
@@ -65,7 +66,8 @@ public sealed class BalanceChart : Graphic
     protected override void Draw(IRenderer renderer, RectArea rect)
     {
         var plot = new RectArea(rect.X + sidePadding, rect.Y + labelBand, rect.Width - (2 * sidePadding), rect.Height - (2 * labelBand));
-        if (plot.Width <= 0f || plot.Height <= 0f)
+        // Without a line the guides would only strike through the empty note.
+        if (plot.Width <= 0f || plot.Height <= 0f || _balances.Length < 2)
         {
             return;
         }
@@ -77,11 +79,6 @@ public sealed class BalanceChart : Graphic
         {
             var y = plot.Y + (plot.Height * i / 2f);
             renderer.DrawLine(new Vector2(plot.X, y), new Vector2(plot.X + plot.Width, y), guideThickness, guide);
-        }
-
-        if (_balances.Length < 2)
-        {
-            return;
         }
 
         var line = lineColor.Times(tint);

@@ -80,6 +80,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(["9", "2", "3.5"], TrainerFigures());
         Assert.Equal(["8", "87.5%", "12.5", "156.2"], AccuracyFigures());
         Assert.False(_game.Runner.Find($"{Rows}/Accuracy/Chart/Empty").ActiveSelf);
+        Assert.Equal(3 + 2, ChartLines().Count);
 
         // The mark starts on keeping; Tab moves it to the reset.
         _game.Runner.PressKey(Key.R);
@@ -92,6 +93,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(["0", AccuracyDisplay.NoFigure, "0.0", AccuracyDisplay.NoFigure], AccuracyFigures());
         Assert.True(_game.Runner.Find($"{Rows}/Accuracy/Chart/Empty").ActiveSelf);
         Assert.Empty(_game.Runner.Get<BalanceChart>($"{Rows}/Accuracy/Chart").Balances);
+        Assert.Empty(ChartLines());
 
         // Later draws count into the record that the saves write, not into a copy beside it.
         var record = _game.Runner.Get<DeucesWild.Game.TrainerMode>("Canvas/Trainer").Record;
@@ -109,6 +111,14 @@ public sealed class StatisticsScreenTests : IDisposable
 
     private Engine.Scenes.SceneObject? Question() =>
         _game.Runner.Find("Canvas/Messages").Children.SingleOrDefault(c => c.Name == "QuestionBox" && c.ActiveSelf && !c.IsDestroyRequested);
+
+    /// <summary>The lines drawn over the balance chart: its three guides and the segments between balances.</summary>
+    private List<LineCommand> ChartLines()
+    {
+        _game.Runner.Runtime.Ui.Refresh();
+        var area = Engine.Ui.UiTree.CanvasRect(_game.Runner.Find($"{Rows}/Accuracy/Chart"));
+        return [.. _game.Runner.Draw().Commands.OfType<LineCommand>().Where(l => area.Contains(l.From) && area.Contains(l.To))];
+    }
 
     private string[] AccuracyFigures() =>
         new[] { "Decisions", "BestHolds", "GivenAway", "PerHundredHands" }.Select(r => Figure($"Accuracy/Rows/{r}")).ToArray();
