@@ -56,7 +56,7 @@ internal static class Program
         }
 
         var inProgress = state.SavedGameState is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
-        var balance = start - stats.AllTimeBet + stats.AllTimeWinnings - (inProgress ? state.Bet : 0);
+        var balance = start - stats.AllTimeBet + stats.AllTimeWinnings + stats.DoubleCoinsWon - stats.DoubleCoinsLost - (inProgress ? state.Bet : 0) - state.DoubleStake;
         var rounds = stats.AllTimeRounds + (inProgress ? 1 : 0);
         var draws = stats.AllTimeRounds + (state.SavedGameState == (int)GameStates.SecondDraw ? 1L : 0L);
         var logged = (long)(mistakes.Entries?.Count ?? 0);

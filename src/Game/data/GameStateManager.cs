@@ -1,3 +1,4 @@
+using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
@@ -104,6 +105,9 @@ public sealed class GameStateManager : Component
         RoundPayTable = state.RoundPayTable,
         Hands = state.Hands,
         ExtraHands = state.ExtraHands,
+        DoubleStake = state.DoubleStake,
+        DoublesPlayed = state.DoublesPlayed,
+        DoubleCards = state.DoubleCards,
     };
 
     private void CreateNewData()
@@ -156,11 +160,16 @@ public sealed class GameStateManager : Component
         state.RoundPayTable = model.RoundPayTable;
         state.Hands = RoundRules.ValidHands(model.Hands);
         state.ExtraHands = model.ExtraHands;
+        state.DoubleStake = model.DoubleStake;
+        state.DoublesPlayed = model.DoublesPlayed;
+        state.DoubleCards = model.DoubleCards;
         state.IsLoaded = true;
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.
         var round = EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting);
         state.SavedGameState = (int)round;
+        DoubleUpLoad.Settle(state, round);
+
         GameStateHelper.SetGameState(round);
         return true;
     }

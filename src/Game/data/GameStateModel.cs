@@ -49,4 +49,12 @@ public sealed class GameStateModel
 
     /// <summary>The final cards of the extra hands of the round in progress; absent in files of the one-hand game.</summary>
     public string? ExtraHands { get; set; }
+
+    /// <summary>A won round's amount not yet in the balance, while it may be doubled; absent in files of before double-up.</summary>
+    public long DoubleStake { get; set; }
+
+    public int DoublesPlayed { get; set; }
+
+    /// <summary>A double dealt and not yet picked: the dealer's card id, then the four face down.</summary>
+    public string? DoubleCards { get; set; }
 }

@@ -68,4 +68,19 @@ public sealed class StatsModel
     /// <summary>The balance after each of the last rounds, oldest first, as many as <see cref="BalanceHistory.Capacity"/>.</summary>
     [JsonConverter(typeof(BalanceHistoryConverter))]
     public List<long> BalanceHistory { get; set; } = [];
+
+    /// <summary>Doubles played after won rounds; absent in files of before double-up.</summary>
+    public int DoublesPlayed { get; set; }
+
+    public int DoublesWon { get; set; }
+
+    public int DoublesPushed { get; set; }
+
+    public int DoublesLost { get; set; }
+
+    /// <summary>What won doubles added to the amounts at stake.</summary>
+    public long DoubleCoinsWon { get; set; }
+
+    /// <summary>The amounts at stake that lost doubles took away.</summary>
+    public long DoubleCoinsLost { get; set; }
 }

@@ -8,6 +8,7 @@ namespace DeucesWild.Game;
 /// between rounds too, because the next press deals at once and would otherwise leave no moment at
 /// all in which the bet could be set. A finished round that left less than the lowest bet is not a
 /// moment to bet: the next press shows the game-over screen, and a stake could only be set to nothing.
+/// Nor is a double dealt and waiting for its pick.
 /// </summary>
 public static class BetWindow
 {
@@ -17,7 +18,7 @@ public static class BetWindow
     public static bool IsOpen(GameStates state, IStoredSettings settings, GameStateVariable? game) => state switch
     {
         GameStates.Waiting => true,
-        GameStates.RoundEnded => NextHandSetting.IsOn(settings) && game is { } g && g.Balance >= g.LowestBet,
+        GameStates.RoundEnded => NextHandSetting.IsOn(settings) && game is { } g && g.Balance >= g.LowestBet && string.IsNullOrEmpty(g.DoubleCards),
         _ => false,
     };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeucesWild.Cards;
+using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using DeucesWild.Ui;
@@ -21,6 +22,7 @@ public sealed class GamePlayManager : Component
     public const string DealCaption = "Deal";
     public const string DrawCaption = "Draw Next";
     public const string NewGameCaption = "New Game";
+    public const string TakeCaption = "Take";
 
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
@@ -66,6 +68,10 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
 
+    /// <summary>Keeps a win at stake when the player may double it; without it every win is paid at once.</summary>
+    [EditorField]
+    private DoubleUpManager? doubleUp;
+
     private GameStateVariable State => gameStateVariable;
 
     private bool Practising => State.Practice is not null;
@@ -79,9 +85,17 @@ public sealed class GamePlayManager : Component
             return;
         }
 
+        if (doubleUp is { IsPicking: true })
+        {
+            // A double dealt is decided by the player's pick, never left behind.
+            return;
+        }
+
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
+            // An amount at stake is taken into the balance by this press, and saved with the new game.
+            doubleUp?.Take();
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
@@ -251,7 +265,13 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts);
+        var atStake = doubleUp?.Applies(hands.Count) == true;
+        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts, toBalance: !atStake);
+        if (atStake)
+        {
+            doubleUp!.Offer(State.Winnings);
+        }
+
         cardPlayManager?.ShowWins(round.Hands, round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
@@ -320,8 +340,16 @@ public sealed class GamePlayManager : Component
             GameStates.Waiting => DealCaption,
             GameStates.FirstDraw => DrawCaption,
             GameStates.SecondDraw => NewGameCaption,
-            _ => dealButtonText.Value == DealCaption ? NewGameCaption : dealButtonText.Value,
+            _ when doubleUp is { CanTake: true } or { IsPicking: true } => TakeCaption,
+            _ => dealButtonText.Value is DealCaption or TakeCaption ? NewGameCaption : dealButtonText.Value,
         };
+    }
+
+    /// <summary>The big button after a change of the double-up: its caption, and shut while a double waits for a pick.</summary>
+    public void SyncDealButton()
+    {
+        SyncDealButtonText();
+        SetDealButtonActive(doubleUp is not { IsPicking: true });
     }
 
     private void SetDealButtonActive(bool active)

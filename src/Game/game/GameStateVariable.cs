@@ -66,6 +66,18 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? RoundPayTable { get; set; }
 
+    /// <summary>A won round's amount kept out of the balance while the player may double it; 0 when none.</summary>
+    public long DoubleStake;
+
+    /// <summary>The doubles played on <see cref="DoubleStake"/> so far.</summary>
+    public int DoublesPlayed;
+
+    /// <summary>
+    /// The double dealt and not picked yet: the dealer's card id, then the four face down, comma separated;
+    /// empty when none waits.
+    /// </summary>
+    public string? DoubleCards { get; set; }
+
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }
 
@@ -117,6 +129,8 @@ public sealed class GameStateVariable : DataAsset
 
     public HashSet<int> GetHeldCardsHashSet() => ConvertToIntHashSet(HeldCards);
 
+    public int[] GetDoubleCardsIntArray() => ConvertToIntArray(DoubleCards);
+
     /// <summary>
     /// Starts a new game: the starting balance (five times it after a rewarded video), a bet of 100
     /// when the bet step is a multiple of 100, and cleared records and cards. Settings stay.
@@ -135,6 +149,9 @@ public sealed class GameStateVariable : DataAsset
         CardHistory = string.Empty;
         HeldCards = string.Empty;
         ExtraHands = string.Empty;
+        DoubleStake = 0;
+        DoublesPlayed = 0;
+        DoubleCards = string.Empty;
     }
 
     private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];

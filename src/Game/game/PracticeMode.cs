@@ -67,6 +67,11 @@ public sealed class PracticeMode : Component
         state.CardHistory = null;
         state.HeldCards = null;
         state.Winnings = 0;
+
+        // An amount at stake, and a double dealt, belong to the real game kept aside.
+        state.DoubleStake = 0;
+        state.DoublesPlayed = 0;
+        state.DoubleCards = null;
         state.SavedGameState = (int)GameStates.Waiting;
         GameStateHelper.SetGameState(GameStates.Waiting);
         Reopen();

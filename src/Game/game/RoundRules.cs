@@ -119,9 +119,10 @@ public static class RoundRules
 
     /// <summary>
     /// Pays every hand at the bet by <paramref name="pays"/> and books the sum: the winnings, the balance
-    /// and the game's records, which follow the round's total. Returns what the statistics count.
+    /// and the game's records, which follow the round's total. Returns what the statistics count. With
+    /// <paramref name="toBalance"/> false the winnings are kept out of the balance (at stake for double-up).
     /// </summary>
-    public static GameStatsEventParameter Pay(GameStateVariable state, IReadOnlyList<CardHands> hands, PayoutCompute? pays)
+    public static GameStatsEventParameter Pay(GameStateVariable state, IReadOnlyList<CardHands> hands, PayoutCompute? pays, bool toBalance = true)
     {
         var payouts = new long[hands.Count];
         var total = 0L;
@@ -132,7 +133,11 @@ public static class RoundRules
         }
 
         state.Winnings = total;
-        state.AddWinningsToBalance();
+        if (toBalance)
+        {
+            state.AddWinningsToBalance();
+        }
+
         state.UpdateHighestBalance();
         state.UpdateHighestWinnings();
         state.UpdateTotalWinnings();

@@ -75,6 +75,24 @@ public sealed class AllStatsTextDisplay : Component
     [EditorField]
     private Text? highestLoss;
 
+    [EditorField]
+    private Text? doublesPlayed;
+
+    [EditorField]
+    private Text? doublesWon;
+
+    [EditorField]
+    private Text? doublesPushed;
+
+    [EditorField]
+    private Text? doublesLost;
+
+    [EditorField]
+    private Text? doubleCoinsWon;
+
+    [EditorField]
+    private Text? doubleCoinsLost;
+
     public void Receiver(StatsModel model)
     {
         Show(royalFlushNoDeuces, model.RoyalFlushNoDeuces);
@@ -99,6 +117,12 @@ public sealed class AllStatsTextDisplay : Component
         Show(highestRounds, model.HighestRounds);
         Show(highestBet, model.HighestBet);
         Show(highestLoss, model.HighestLoss);
+        Show(doublesPlayed, model.DoublesPlayed);
+        Show(doublesWon, model.DoublesWon);
+        Show(doublesPushed, model.DoublesPushed);
+        Show(doublesLost, model.DoublesLost);
+        Show(doubleCoinsWon, model.DoubleCoinsWon);
+        Show(doubleCoinsLost, model.DoubleCoinsLost);
     }
 
     /// <summary>Fills the screen again from the statistics keeper.</summary>

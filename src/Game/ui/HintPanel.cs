@@ -41,10 +41,7 @@ public sealed class HintPanel : Component
 
     /// <summary>One frame per table position, laid around its card.</summary>
     [EditorField]
-    private SceneObject[] marks = [];
-
-    [EditorField]
-    private float markMargin = 8f;
+    private CardFrame[] marks = [];
 
     [EditorField]
     private string titleFormat = "BEST HOLDS AT A BET OF {0}";
@@ -79,7 +76,7 @@ public sealed class HintPanel : Component
         panel.SetActive(false);
         foreach (var mark in marks)
         {
-            mark.SetActive(false);
+            mark.SceneObject.SetActive(false);
         }
     }
 
@@ -101,6 +98,15 @@ public sealed class HintPanel : Component
         if (_waiting && CanHint())
         {
             _waiting = !Fill();
+        }
+
+        // The frames keep to their cards while they show, whatever moves or scales the table meanwhile.
+        for (var i = 0; i < marks.Length && i < cardPlayManager.Cards.Count; i++)
+        {
+            if (marks[i].SceneObject.ActiveSelf)
+            {
+                marks[i].Surround(cardPlayManager.Cards[i].SceneObject);
+            }
         }
     }
 
@@ -161,18 +167,10 @@ public sealed class HintPanel : Component
             var held = holds is not null && (holds[0].HeldMask & (1 << i)) != 0;
             if (held)
             {
-                // The frame is laid on the card where the canvas shows it, so it fits however the layout
-                // sizes and moves the cards (a round on several hands makes the table smaller).
-                var card = cardPlayManager.Cards[i].SceneObject;
-                var r = UiTree.CanvasRect(card);
-                var origin = marks[i].Parent is { } parent ? UiTree.CanvasRect(parent) : default;
-                var margin = markMargin * (card.Rect.Width > 0 ? r.Width / card.Rect.Width : 1f);
-                marks[i].Rect = new(r.X - origin.X - margin, r.Y - origin.Y - margin, r.Width + (2 * margin), r.Height + (2 * margin));
-                marks[i].ScaleX = 1f;
-                marks[i].ScaleY = 1f;
+                marks[i].Surround(cardPlayManager.Cards[i].SceneObject);
             }
 
-            marks[i].SetActive(held);
+            marks[i].SceneObject.SetActive(held);
         }
 
         return holds is not null;

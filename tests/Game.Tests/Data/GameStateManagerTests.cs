@@ -29,7 +29,7 @@ public sealed class GameStateManagerTests : IDisposable
 
         Assert.Equal(["PlayerData", "PlayerStats"], _game.Folder.Names());
         Assert.Equal(
-            """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null,"RoundPayTable":null,"Hands":1,"ExtraHands":null}""",
+            """{"Balance":1000,"Bet":50,"BetIncrement":50,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0,"Cards":null,"CardHistory":null,"HeldCards":null,"RoundPayTable":null,"Hands":1,"ExtraHands":null,"DoubleStake":0,"DoublesPlayed":0,"DoubleCards":null}""",
             _game.Read("PlayerData"));
         Assert.Empty(_game.Log);
     }
@@ -65,7 +65,7 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal(
             Full.Replace("\"BetIncrement\":250", "\"BetIncrement\":5", StringComparison.Ordinal).Replace("\"Cards\":\"12,40,3,27,51\"", "\"Cards\":\"1,2,3,4,5\"", StringComparison.Ordinal)
                 .Replace("\"Brightness\":0", "\"Brightness\":120", StringComparison.Ordinal)
-                .Replace("}", ",\"Hands\":1,\"ExtraHands\":null}", StringComparison.Ordinal),
+                .Replace("}", ",\"Hands\":1,\"ExtraHands\":null,\"DoubleStake\":0,\"DoublesPlayed\":0,\"DoubleCards\":null}", StringComparison.Ordinal),
             _game.Read("PlayerData"));
     }
 

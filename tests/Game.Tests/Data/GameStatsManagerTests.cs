@@ -235,7 +235,7 @@ public sealed class GameStatsManagerTests : IDisposable
         Assert.Equal(Enumerable.Range(6, BalanceHistory.Capacity).Select(r => r * 10L), Request().BalanceHistory);
         EventData.SaveDataRequest.Raise();
         Assert.Contains(""","Decisions":4,"BestHolds":2,"DecidedHands":6,""", _game.Read("PlayerStats"), StringComparison.Ordinal);
-        Assert.EndsWith($$""","BalanceHistory":[60,70,{{string.Join(',', Enumerable.Range(8, 198).Select(r => r * 10))}}]}""", _game.Read("PlayerStats"), StringComparison.Ordinal);
+        Assert.Contains($$""","BalanceHistory":[60,70,{{string.Join(',', Enumerable.Range(8, 198).Select(r => r * 10))}}],""", _game.Read("PlayerStats"), StringComparison.Ordinal);
     }
 
     /// <summary>Figures equal to the last few digits: the coins are sums of fractions.</summary>

@@ -1,5 +1,7 @@
 using DeucesWild.Data;
+using DeucesWild.Doubling;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Tests.Play;
 using Engine.Input;
 using Engine.Services;
@@ -47,7 +49,22 @@ public sealed class SaveCrashTests : IDisposable
 
         /// <summary>A full house thrown away, drawn anyway when the trainer asks.</summary>
         CostlyDraw,
+
+        /// <summary>The full house's 150 at stake: a double dealt.</summary>
+        DoubleDeal,
+
+        /// <summary>A dealt double picked: a win, 300 at stake.</summary>
+        DoublePick,
+
+        /// <summary>The 300 of a won double taken by the big button.</summary>
+        Take,
+
+        /// <summary>A win after four pushes: the fifth double takes its 300.</summary>
+        FifthDouble,
     }
+
+    /// <summary>Each double's shuffle: the dealer's 5, then a 9 that beats it and a 5 that ties.</summary>
+    private const string Shuffle = "5S 9D 5H 4C 7S";
 
     public static TheoryData<string, string> CrashPoints()
     {
@@ -69,6 +86,101 @@ public sealed class SaveCrashTests : IDisposable
         }
 
         return points;
+    }
+
+    /// <summary>Every save of double-up writes the game and its statistics.</summary>
+    public static TheoryData<string, string> DoubleCrashPoints()
+    {
+        var points = new TheoryData<string, string>();
+        foreach (var step in Steps)
+        {
+            points.Add(step, nameof(Moment.DoubleDeal));
+            points.Add(step, nameof(Moment.DoublePick));
+            points.Add(step, nameof(Moment.Take));
+            points.Add(step, nameof(Moment.FifthDouble));
+        }
+
+        return points;
+    }
+
+    /// <summary>
+    /// A crash in every save of double-up: the relaunched game is worth what the last save that reached the
+    /// folder says (the win at stake or taken, never lost and never doubled twice), a double dealt comes
+    /// back to be picked with its own cards, and the books add up throughout.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DoubleCrashPoints))]
+    public void After_a_crash_at_any_step_of_a_save_of_double_up_the_win_counts_once(string step, string at)
+    {
+        var moment = Enum.Parse<Moment>(at);
+        _game.Seed(s => (s.Balance, s.FlipSpeed) = (Start, (int)CardFlipSpeed.Instant));
+        var settings = _game.Runner.Runtime.Services.Settings;
+        settings.SetInt(TrainerMode.SettingKey, 1);
+        settings.SetInt(DoubleUpSetting.SettingKey, 1);
+        settings.Flush();
+        BootAndWaitForAnalyzer();
+        PlayWinningRound();
+        if (moment == Moment.FifthDouble)
+        {
+            for (var i = 1; i < DoubleSeries.MostDoubles; i++)
+            {
+                PlayDouble(Key.D2);
+            }
+        }
+
+        if (moment is not Moment.DoubleDeal)
+        {
+            DealDouble();
+        }
+
+        if (moment == Moment.Take)
+        {
+            _game.Runner.PressKey(Key.D1);
+        }
+
+        var crashed = false;
+        AtomicFile.OnStep = name =>
+        {
+            crashed |= name == step;
+            if (crashed)
+            {
+                throw new IOException("killed");
+            }
+        };
+        switch (moment)
+        {
+            case Moment.DoubleDeal: DealDouble(); break;
+            case Moment.Take: _game.PressDeal(); break;
+            default: _game.Runner.PressKey(Key.D1); break;
+        }
+
+        AtomicFile.OnStep = null;
+        Assert.True(crashed, $"the save never reached \"{step}\"");
+        _game.Runner.Runtime.Shutdown();
+        BootAndWaitForAnalyzer(restart: true);
+        AssertBooksAddUp();
+
+        // Past the journal's rename the save stands whole; before it, the one before stands.
+        var committed = Array.IndexOf(Steps, step) >= Array.IndexOf(Steps, "renamed SaveJournal");
+        var worth = moment switch
+        {
+            Moment.DoubleDeal => Start + 100,
+            Moment.Take => Start + 250,
+            _ => committed ? Start + 250 : Start + 100,
+        };
+        var doubleUp = _game.Runner.Get<DoubleUpManager>("Game/Double");
+        Assert.Equal(worth, _game.State.Balance + _game.State.DoubleStake);
+        Assert.Equal(moment == Moment.DoubleDeal ? committed : moment != Moment.Take && !committed, doubleUp.IsPicking);
+        if (doubleUp.IsPicking)
+        {
+            // The same cards as before the crash: the 9 beats the dealer's 5 once.
+            _game.Runner.PressKey(Key.D1);
+            _game.PressDeal();
+            Assert.Equal(Start + 250, _game.State.Balance);
+        }
+
+        _game.Restart();
+        AssertBooksAddUp();
     }
 
     [Theory]
@@ -142,6 +254,18 @@ public sealed class SaveCrashTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
     }
 
+    private void DealDouble()
+    {
+        _game.WillDraw(Shuffle);
+        _game.Runner.PressKey(Key.D);
+    }
+
+    private void PlayDouble(Key pick)
+    {
+        DealDouble();
+        _game.Runner.PressKey(pick);
+    }
+
     /// <summary>Holds every card not held yet: a restored round brings its holds back.</summary>
     private void HoldAll()
     {
@@ -178,16 +302,17 @@ public sealed class SaveCrashTests : IDisposable
         var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         var savedRecord = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
         var savedLog = _game.LoadSaved<MistakeLogModel>(MistakeLogModel.Identifier) ?? new MistakeLogModel();
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord, savedLog);
+        AssertBooksAddUp(saved.SavedGameState, saved.Balance + saved.DoubleStake, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord, savedLog);
         var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer.Record, trainer.Mistakes);
+        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance + _game.State.DoubleStake, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer.Record, trainer.Mistakes);
     }
 
-    private static void AssertBooksAddUp(int round, long balance, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer, MistakeLogModel log)
+    /// <summary><paramref name="worth"/> is the balance with any amount at stake.</summary>
+    private static void AssertBooksAddUp(int round, long worth, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer, MistakeLogModel log)
     {
         var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
         Assert.Equal(stats.AllTimeRounds + (inProgress ? 1 : 0), rounds);
-        Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings - (inProgress ? bet : 0), balance);
+        Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings + stats.DoubleCoinsWon - stats.DoubleCoinsLost - (inProgress ? bet : 0), worth);
 
         // Every draw was judged once: the rounds counted, and the one drawn but not yet paid.
         Assert.Equal(stats.AllTimeRounds + (round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);

@@ -42,10 +42,10 @@ public sealed class SaveStoreFormatTests : IDisposable
         _store.Save("HighScore", new HighScoreModel());
 
         Assert.Equal(
-            """{"Balance":-1,"Bet":50,"BetIncrement":0,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":2,"Cards":"1,2","CardHistory":null,"HeldCards":null,"RoundPayTable":null,"Hands":0,"ExtraHands":null}""",
+            """{"Balance":-1,"Bet":50,"BetIncrement":0,"Winnings":0,"SavedGameState":0,"Brightness":0,"CardSet":0,"CardBack":0,"FlipSpeed":0,"Orientation":0,"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":2,"Cards":"1,2","CardHistory":null,"HeldCards":null,"RoundPayTable":null,"Hands":0,"ExtraHands":null,"DoubleStake":0,"DoublesPlayed":0,"DoubleCards":null}""",
             LayeredFile.Peel(File.ReadAllBytes(_folder["PlayerData"]), Password));
         Assert.Equal(
-            """{"AllTimeWinnings":0,"AllTimeLoses":0,"AllTimeBet":0,"AllTimeRounds":0,"AllTimeLosingRounds":0,"HighestTotalWinnings":0,"HighestWinnings":0,"HighestBalance":1000,"HighestRounds":0,"HighestBet":0,"HighestLoss":0,"ThreeOfAKind":0,"Straight":0,"Flush":0,"FullHouse":0,"FourOfAKind":0,"StraightFlush":0,"FiveOfAKind":0,"RoyalFlushWithDeuces":0,"FourDeuces":0,"RoyalFlushNoDeuces":0,"Decisions":0,"BestHolds":0,"DecidedHands":0,"CoinsGivenAway":0,"BalanceHistory":[]}""",
+            """{"AllTimeWinnings":0,"AllTimeLoses":0,"AllTimeBet":0,"AllTimeRounds":0,"AllTimeLosingRounds":0,"HighestTotalWinnings":0,"HighestWinnings":0,"HighestBalance":1000,"HighestRounds":0,"HighestBet":0,"HighestLoss":0,"ThreeOfAKind":0,"Straight":0,"Flush":0,"FullHouse":0,"FourOfAKind":0,"StraightFlush":0,"FiveOfAKind":0,"RoyalFlushWithDeuces":0,"FourDeuces":0,"RoyalFlushNoDeuces":0,"Decisions":0,"BestHolds":0,"DecidedHands":0,"CoinsGivenAway":0,"BalanceHistory":[],"DoublesPlayed":0,"DoublesWon":0,"DoublesPushed":0,"DoublesLost":0,"DoubleCoinsWon":0,"DoubleCoinsLost":0}""",
             LayeredFile.Peel(File.ReadAllBytes(_folder["PlayerStats"]), Password));
         Assert.Equal(
             """{"TotalWinnings":0,"HighestWinnings":0,"HighestBalance":0,"Rounds":0}""",

@@ -110,6 +110,19 @@ public sealed class RoundRulesTests
         Assert.Equal((hands[0], won, bet, state.Balance), (round.Hand, round.Payout, round.Bet, round.Balance));
     }
 
+    [Theory]
+    [InlineData(FullHouse, 150)]
+    [InlineData(Untagged, 0)]
+    public void A_win_kept_at_stake_is_booked_as_won_but_stays_out_of_the_balance(CardHands hand, long won)
+    {
+        var state = new GameStateVariable { Balance = 950, Bet = 50, Hands = 1, HighestBalance = 960 };
+
+        var round = RoundRules.Pay(state, [hand], Pays, toBalance: false);
+
+        Assert.Equal((won, 950L, 960L), (state.Winnings, state.Balance, state.HighestBalance));
+        Assert.Equal((won, won, 950L), (state.TotalWinnings, round.Payout, round.Balance));
+    }
+
     public static TheoryData<CardHands[], long, long, int[]> CountedRounds => new()
     {
         // hands, bet, payout; then rounds, losing rounds, bet, lost, won, highest bet, highest loss, highest win, full houses, threes

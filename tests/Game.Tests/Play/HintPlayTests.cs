@@ -49,6 +49,37 @@ public sealed class HintPlayTests : IDisposable
         Assert.False(_game.Runner.Find("Canvas/Hint/Mark0").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 10)]
+    [InlineData(1, 1)]
+    [InlineData(1, 10)]
+    public void Each_frame_lies_round_its_card_as_drawn_on_any_number_of_hands(int orientation, int hands)
+    {
+        _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.Hands, s.FlipSpeed) = (orientation, 20000, 10, hands, (int)DeucesWild.Game.CardFlipSpeed.Instant));
+        _game.Boot();
+        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.WillDraw("AS KS QS JS 3D").PressDeal();
+        _game.FinishReveal();
+        _game.Runner.PressKey(Key.H);
+        _game.Runner.Step();
+
+        for (var i = 0; i < 4; i++)
+        {
+            var card = UiTree.CanvasRect(_game.Cards[i].SceneObject);
+            var edge = new[] { "Top", "Bottom", "Left", "Right" }.Select(e => UiTree.CanvasRect(_game.Runner.Find($"Canvas/Hint/Mark{i}/{e}"))).ToArray();
+            var (top, bottom, left, right) = (edge[0], edge[1], edge[2], edge[3]);
+
+            // The inner edges run along the card's own, and the frame stands out alike on every side.
+            Near((card.X, left.Right), (card.Right, right.X), (card.Y, top.Bottom), (card.Bottom, bottom.Y));
+            var outside = card.X - left.X;
+            Assert.InRange(outside, 1f, card.Width / 10f);
+            Near((outside, right.Right - card.Right), (outside, card.Y - top.Y), (outside, bottom.Bottom - card.Bottom));
+            Near((top.Y, left.Y), (bottom.Bottom, left.Bottom), (left.X, top.X), (right.Right, top.Right));
+        }
+    }
+
     [Fact]
     public void The_hint_button_works_only_while_holds_are_chosen()
     {
@@ -64,6 +95,9 @@ public sealed class HintPlayTests : IDisposable
         _game.Runner.Click("Canvas/Hint/Button");
         Assert.Equal("2\u2663 2\u2666 2\u2665", Text("Canvas/Hint/Panel/Hold0/Cards"));
     }
+
+    private static void Near(params (float Expected, float Actual)[] pairs) =>
+        Assert.All(pairs, p => Assert.InRange(p.Actual, p.Expected - 0.01f, p.Expected + 0.01f));
 
     private string Text(string path) => _game.Runner.Get<Text>(path).Value;
 }

@@ -1,5 +1,7 @@
 using DeucesWild.Data;
+using DeucesWild.Doubling;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using DeucesWild.Ui;
@@ -20,24 +22,28 @@ public sealed class PracticeTests : IDisposable
         _game.Dispose();
     }
 
-    public static TheoryData<GameStates, bool> Moments()
+    /// <summary>The real game's moment, whether practice ends in a relaunch, and whether the real game's win waits in a double dealt.</summary>
+    public static TheoryData<GameStates, bool, bool> Moments()
     {
-        var moments = new TheoryData<GameStates, bool>();
+        var moments = new TheoryData<GameStates, bool, bool>();
         foreach (var state in new[] { GameStates.Waiting, GameStates.FirstDraw, GameStates.RoundEnded })
         {
-            moments.Add(state, false);
-            moments.Add(state, true);
+            moments.Add(state, false, false);
+            moments.Add(state, true, false);
         }
 
+        moments.Add(GameStates.RoundEnded, false, true);
+        moments.Add(GameStates.RoundEnded, true, true);
         return moments;
     }
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void A_practice_deal_writes_no_file_and_leaving_or_a_relaunch_finds_the_game_as_it_was(GameStates real, bool relaunch)
+    public void A_practice_deal_writes_no_file_and_leaving_or_a_relaunch_finds_the_game_as_it_was(GameStates real, bool relaunch, bool doubling)
     {
         _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
         _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, doubling ? 1 : 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         BootAndWaitForAnalyzer();
 
@@ -57,6 +63,14 @@ public sealed class PracticeTests : IDisposable
         {
             Deal("5H 5D 9C 9S KC");
             _game.Runner.PressKey(Key.D1);
+        }
+
+        if (doubling)
+        {
+            // The straight's 100 at stake, in a double dealt and not picked.
+            _game.WillDraw("5S 9D 5H 4C 7S");
+            _game.Runner.PressKey(Key.D);
+            Assert.Equal((100L, "31,9,18,43,33"), (_game.State.DoubleStake, _game.State.DoubleCards));
         }
 
         Assert.Equal(real, GameStateHelper.CurrentGameState);
@@ -118,6 +132,7 @@ public sealed class PracticeTests : IDisposable
         Assert.Equivalent(game, GameStateManager.ModelOf(_game.State), strict: true);
         Assert.Empty(writes);
         Assert.Equal(files, SavedFiles());
+        Assert.Equal(doubling, _game.Runner.Get<DoubleUpManager>("Game/Double").IsPicking);
     }
 
     public static TheoryData<Key[], string> Refusals() => new()
