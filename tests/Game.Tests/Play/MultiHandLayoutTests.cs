@@ -9,6 +9,8 @@ public sealed class MultiHandLayoutTests : IDisposable
     /// <summary>Canvas units of felt kept between a row of small hands and what it must not touch.</summary>
     private const float Clearance = 6f;
 
+    private static readonly FontLibrary Fonts = new(Path.Combine(RepositoryAssets.Root, "fonts"));
+
     private readonly GameSession _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -46,6 +48,24 @@ public sealed class MultiHandLayoutTests : IDisposable
             var kept = rect with { X = rect.X - Clearance, Y = rect.Y - Clearance, Width = rect.Width + (2 * Clearance), Height = rect.Height + (2 * Clearance) };
             Assert.All(obstacles, o => Assert.False(kept.Overlaps(o.Rect), $"{row.SceneObject.Name} {rect} touches the {o.Name} {o.Rect}"));
         }
+    }
+
+    [Theory]
+    [InlineData(0, 10, 1_000)]
+    [InlineData(1, 10, 1_000)]
+    [InlineData(0, 10, 10_000_000)]
+    [InlineData(1, 10, 10_000_000)]
+    [InlineData(0, 3, 50)]
+    public void The_caption_of_the_total_bet_fits_between_the_bet_buttons(int orientation, int hands, long bet)
+    {
+        _game.Seed(s => (s.Orientation, s.Hands, s.Balance, s.Bet) = (orientation, hands, bet * hands, bet));
+        _game.Boot();
+
+        var lower = Drawn("Canvas/Readouts/Bet/Decrease");
+        var raise = Drawn("Canvas/Readouts/Bet/Increase");
+        var caption = Assert.Single(_game.Runner.Draw(Fonts).Commands.OfType<TextCommand>(), t => t.Text.StartsWith("BET ×", StringComparison.Ordinal));
+        var width = Fonts.Measure(caption.Text, caption.Style).X;
+        Assert.True(caption.X >= lower.Right && caption.X + width <= raise.X, $"\"{caption.Text}\" spans {caption.X:F0} to {caption.X + width:F0}, the buttons end at {lower.Right:F0} and start at {raise.X:F0}");
     }
 
     private RectArea Drawn(string path)
