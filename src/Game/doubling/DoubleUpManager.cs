@@ -89,7 +89,7 @@ public sealed class DoubleUpManager : Component
     private string stakeFormat = "AT STAKE {0} · DOUBLE {1} OF {2}";
 
     [EditorField]
-    private string pickPrompt = "Pick a card higher than the dealer's (ace high, deuce low): click it or press 1 to 4";
+    private string pickPrompt = "Pick a card higher than the dealer's (ace high, deuce low): 1 to 4 or a click";
 
     /// <summary>{0} the amount now at stake.</summary>
     [EditorField]
