@@ -170,7 +170,11 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal(4321L, _game.State.Balance);
         var failure = Assert.Single(_game.Log, line => line.StartsWith("Could not save", StringComparison.Ordinal));
         Assert.Contains("\"PlayerData\" and \"PlayerStats\"", failure, StringComparison.Ordinal);
-        Assert.DoesNotContain(_game.Log, line => line.Contains(GameFixture.Password, StringComparison.Ordinal) || line.Contains("4321", StringComparison.Ordinal));
+        // The random names of the folder and its temporary files may hold the password's letters or the balance's digits by chance.
+        var paths = new System.Text.RegularExpressions.Regex(System.Text.RegularExpressions.Regex.Escape(_game.Folder.Path) + @"[^\s']*");
+        Assert.DoesNotContain(
+            _game.Log.Select(line => paths.Replace(line, "PATH")),
+            line => line.Contains(GameFixture.Password, StringComparison.Ordinal) || line.Contains("4321", StringComparison.Ordinal));
         File.Delete(_game.Folder.Path);
     }
 
