@@ -24,12 +24,15 @@ internal static class SaveCipher
     /// <summary>salt ‖ IV ‖ ciphertext of <paramref name="plaintext"/>, with a fresh IV.</summary>
     public static byte[] Encrypt(ReadOnlySpan<byte> plaintext, SaltedKey key)
     {
-        var output = new byte[SaltSize + IvSize + RijndaelCbcEncryptor.CiphertextLength(plaintext.Length)];
+        var output = new byte[SaltSize + IvSize + ((plaintext.Length / BlockSize) + 1) * BlockSize];
         key.Salt.CopyTo(output, 0);
         var iv = output.AsSpan(SaltSize, IvSize);
         RandomNumberGenerator.Fill(iv);
-        new RijndaelCbcEncryptor(key.Key).Encrypt(plaintext, iv, output.AsSpan(SaltSize + IvSize));
-        return output;
+        var cipher = CreateCipher(forEncryption: true, key.Key, iv);
+        var written = cipher.DoFinal(plaintext, output.AsSpan(SaltSize + IvSize));
+        return written == output.Length - SaltSize - IvSize
+            ? output
+            : throw new CryptographicException("Unexpected ciphertext length.");
     }
 
     /// <summary>Whether <paramref name="length"/> bytes can be salt, IV and whole blocks of ciphertext.</summary>
@@ -46,7 +49,7 @@ internal static class SaveCipher
 
         var cipherLength = data.Length - SaltSize - IvSize;
 
-        var cipher = CreateDecryptor(DeriveKey(password, data[..SaltSize]), data.Slice(SaltSize, IvSize));
+        var cipher = CreateCipher(forEncryption: false, DeriveKey(password, data[..SaltSize]), data.Slice(SaltSize, IvSize));
         var output = new byte[cipherLength];
         try
         {
@@ -62,10 +65,10 @@ internal static class SaveCipher
     public static byte[] DeriveKey(string password, ReadOnlySpan<byte> salt) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, Iterations, HashAlgorithmName.SHA1, KeySize);
 
-    private static PaddedBufferedBlockCipher CreateDecryptor(byte[] key, ReadOnlySpan<byte> iv)
+    private static PaddedBufferedBlockCipher CreateCipher(bool forEncryption, byte[] key, ReadOnlySpan<byte> iv)
     {
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(BlockSize * 8)), new Pkcs7Padding());
-        cipher.Init(forEncryption: false, new ParametersWithIV(new KeyParameter(key), iv.ToArray()));
+        cipher.Init(forEncryption, new ParametersWithIV(new KeyParameter(key), iv.ToArray()));
         return cipher;
     }
 }
