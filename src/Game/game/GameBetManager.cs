@@ -9,7 +9,7 @@ namespace DeucesWild.Game;
 
 /// <summary>
 /// The bet's increase and decrease controls: one step at a press and one more every
-/// <c>betInterval</c> while the control is held, within the balance and the upper limit, between
+/// <c>betInterval</c> while the control is held, within what the balance covers on every hand and the upper limit, between
 /// rounds only (<see cref="BetWindow"/>).
 /// </summary>
 public sealed class GameBetManager : Component
@@ -42,23 +42,24 @@ public sealed class GameBetManager : Component
         }
 
         // With less than the lowest bet left there is nothing to stake, and stepping up to the balance
-        // would set a bet of nothing.
-        if (state.Bet >= maximumBet || state.Bet == state.Balance || state.Balance < state.LowestBet)
+        // would set a bet of nothing. On several hands the top is what the balance covers on each.
+        var top = RoundRules.HighestBet(state);
+        if (state.Bet >= maximumBet || state.Bet == top || state.Balance < state.LowestBet)
         {
             Refuse();
             return;
         }
 
         var candidate = Saturating.Add(state.Bet, _usedBetControl);
-        if (candidate > state.Balance)
+        if (candidate > top)
         {
-            if (state.Balance > maximumBet)
+            if (top > maximumBet)
             {
                 Refuse();
                 return;
             }
 
-            candidate = state.Balance;
+            candidate = top;
         }
         else if (candidate > maximumBet)
         {

@@ -7,7 +7,7 @@ namespace DeucesWild.Game;
 
 /// <summary>
 /// The bet read-out as an edit control: between rounds a click opens the number pad, and the typed
-/// bet, never above the balance, becomes the bet.
+/// bet, never above what the balance covers on every hand, becomes the bet.
 /// </summary>
 public sealed class GameCustomBetManager : Component
 {
@@ -94,6 +94,6 @@ public sealed class GameCustomBetManager : Component
     /// <summary>The lowest bet, the same one Down stops at; the pad shows it as the start of its range.</summary>
     private int GetMinBet() => (int)Math.Min(gameStateVariable?.LowestBet ?? 1, int.MaxValue);
 
-    /// <summary>The balance, saturated to the 32-bit range the pad types in.</summary>
-    private int GetMaxBet() => (int)Math.Clamp(gameStateVariable?.Balance ?? 0, 0, int.MaxValue);
+    /// <summary>The most the balance covers on every hand, saturated to the 32-bit range the pad types in.</summary>
+    private int GetMaxBet() => (int)Math.Clamp(gameStateVariable is { } state ? RoundRules.HighestBet(state) : 0, 0, int.MaxValue);
 }

@@ -41,8 +41,13 @@ public sealed class HandsLayout : Component
     [EditorField]
     private float[] area = [0f, 0f, 0f, 0f];
 
+    /// <summary>Between the hands of a line.</summary>
     [EditorField]
     private float gap = 16f;
+
+    /// <summary>Between the lines of hands; tighter than <see cref="gap"/> where height is short, as a line reads as one.</summary>
+    [EditorField]
+    private float lineGap = 16f;
 
     /// <summary>The largest scale of a row, so an extra hand stays smaller than the main hand.</summary>
     [EditorField]
@@ -106,10 +111,10 @@ public sealed class HandsLayout : Component
         var size = _rowRects[0];
         var scale = MathF.Min(
             maxRowScale,
-            MathF.Min((area[2] - ((cols - 1) * gap)) / cols / size.Width, (area[3] - ((lines - 1) * gap)) / lines / size.Height));
+            MathF.Min((area[2] - ((cols - 1) * gap)) / cols / size.Width, (area[3] - ((lines - 1) * lineGap)) / lines / size.Height));
         var cellWidth = size.Width * scale;
         var cellHeight = size.Height * scale;
-        var top = area[1] + ((area[3] - (lines * cellHeight) - ((lines - 1) * gap)) / 2f);
+        var top = area[1] + ((area[3] - (lines * cellHeight) - ((lines - 1) * lineGap)) / 2f);
         for (var i = 0; i < extra; i++)
         {
             var line = i / cols;
@@ -118,7 +123,7 @@ public sealed class HandsLayout : Component
             var inLine = line == lines - 1 ? extra - (line * cols) : cols;
             var left = area[0] + ((area[2] - (inLine * cellWidth) - ((inLine - 1) * gap)) / 2f);
             var centreX = left + ((i % cols) * (cellWidth + gap)) + (cellWidth / 2f);
-            var centreY = top + (line * (cellHeight + gap)) + (cellHeight / 2f);
+            var centreY = top + (line * (cellHeight + lineGap)) + (cellHeight / 2f);
 
             // Scale works round the rectangle's centre, so the rectangle keeps its size and moves its centre.
             rows[i].Rect = new RectArea(centreX - (size.Width / 2f), centreY - (size.Height / 2f), size.Width, size.Height);

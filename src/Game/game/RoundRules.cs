@@ -37,6 +37,14 @@ public static class RoundRules
 
     public static long TotalBet(GameStateVariable state) => TotalBet(state.Bet, state.Hands);
 
+    /// <summary>
+    /// The highest bet a control may set on each hand: what the balance covers on every hand, so the deal
+    /// can take it. Never under the lowest bet, which stays the floor of every control (a deal short of
+    /// the total is then refused), nor over the balance; with one hand it is the balance.
+    /// </summary>
+    public static long HighestBet(GameStateVariable state) =>
+        Math.Min(state.Balance, Math.Max(state.LowestBet, state.Balance / ValidHands(state.Hands)));
+
     /// <summary>Whether the deal may start: a bet of at least one coin that the balance covers on every hand.</summary>
     public static DealCheck CheckDeal(GameStateVariable state) =>
         state.Bet < 1 ? DealCheck.NoBet : state.Balance < TotalBet(state) ? DealCheck.BalanceShort : DealCheck.Allowed;

@@ -8,7 +8,7 @@ namespace DeucesWild.Ui;
 
 /// <summary>
 /// Announces a won round on the table until the next game starts: the hand and the payout
-/// ("FULL HOUSE · WIN 150"), the amount counting up briefly, and a short celebration for the rarest
+/// ("FULL HOUSE · WIN 150"), the amount counting up briefly (on several hands the total at once), and a short celebration for the rarest
 /// hands; a lost round gets a quiet caption instead. It only looks at the round state, the winnings and the cards each frame; the round itself
 /// knows nothing of it.
 /// </summary>
@@ -88,7 +88,9 @@ public sealed class WinBanner : Component
         if (winnings != _won)
         {
             _won = winnings;
-            _since = _endedBefore ? countSeconds : 0f;
+            // On several hands the rows have already shown their wins one by one and the win read-out
+            // the sum: a banner counting up from nothing would disagree with both.
+            _since = _endedBefore || SeveralHands ? countSeconds : 0f;
             _shown = -1;
             var hand = winnings > 0 ? Hand() : CardHands.Untagged;
             _name = (int)hand < handNames.Length && !SeveralHands ? handNames[(int)hand] : string.Empty;

@@ -43,6 +43,27 @@ public sealed class BetSteppingTests : IDisposable
         Assert.Equal(_game.State.Bet.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), _game.Runner.Get<Engine.Ui.Text>("Canvas/Readouts/Bet/Value").Value);
     }
 
+    [Theory]
+    [InlineData(10, 30, 400, 40, "bet_ok")]
+    [InlineData(10, 40, 400, 40, "bet_no")]
+    [InlineData(3, 300, 1000, 333, "bet_ok")]
+    [InlineData(5, 100, 10_000, 150, "bet_ok")]
+    [InlineData(10, 10, 50, 10, "bet_no")]
+    [InlineData(10, 100, 400, 40, "bet_ok")]
+    public void Up_on_several_hands_stops_at_what_the_balance_covers_on_each(int hands, long bet, long balance, long expected, string sound)
+    {
+        _game.Seed(s => (s.Balance, s.Bet, s.BetIncrement, s.Hands) = (1000, 50, 50, hands));
+        _game.Boot();
+        (_game.State.Balance, _game.State.Bet) = (balance, bet);
+        DeucesWild.Events.EventCoins.CoinsBetChanged.Raise();
+        _game.Runner.Step();
+
+        _game.Runner.Click(BetTable.Increase);
+
+        Assert.Equal(expected, _game.State.Bet);
+        Assert.Equal([sound], _game.BetSounds());
+    }
+
     [Fact]
     public void Outside_waiting_the_controls_are_silent_and_change_nothing()
     {

@@ -31,6 +31,25 @@ public sealed class CustomBetTests : IDisposable
         Assert.Empty(_game.BetSounds());
     }
 
+    [Theory]
+    [InlineData(10, 400, "9999", 40L)]
+    [InlineData(3, 1000, "500", 333L)]
+    [InlineData(5, 1000, "120", 120L)]
+    [InlineData(10, 50, "30", 10L)]
+    [InlineData(10, 50, "3", 10L)]
+    [InlineData(10, 3_000_000_000, "9999999999", 300_000_000L)]
+    public void A_typed_bet_on_several_hands_is_kept_to_what_the_balance_covers_on_each(int hands, long balance, string typed, long bet)
+    {
+        _game.Seed(s => (s.Balance, s.Bet, s.Hands) = (1000, 50, hands));
+        _game.Boot();
+        _game.State.Balance = balance;
+
+        Type(typed);
+
+        Assert.Equal(bet, _game.State.Bet);
+        Assert.Empty(_game.BetSounds());
+    }
+
     [Fact]
     public void The_edit_hint_and_the_pad_belong_to_waiting_only()
     {

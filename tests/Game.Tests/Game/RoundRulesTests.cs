@@ -40,6 +40,22 @@ public sealed class RoundRulesTests
         Assert.Equal(expected, RoundRules.CheckDeal(new GameStateVariable { Balance = balance, Bet = bet, Hands = hands }));
 
     [Theory]
+    [InlineData(1, 400, 10, 400)]
+    [InlineData(1, 5, 10, 5)]
+    [InlineData(1, 0, 10, 0)]
+    [InlineData(10, 400, 10, 40)]
+    [InlineData(3, 1000, 10, 333)]
+    [InlineData(5, 250, 10, 50)]
+    [InlineData(10, 99, 10, 10)]
+    [InlineData(10, 50, 10, 10)]
+    [InlineData(10, 5, 10, 5)]
+    [InlineData(10, 0, 10, 0)]
+    [InlineData(4, 400, 10, 400)]
+    [InlineData(10, long.MaxValue, 10, long.MaxValue / 10)]
+    public void The_highest_bet_is_what_the_balance_covers_on_every_hand_but_never_under_the_lowest(int hands, long balance, long minimum, long highest) =>
+        Assert.Equal(highest, RoundRules.HighestBet(new GameStateVariable { Balance = balance, MinimumBet = minimum, Hands = hands }));
+
+    [Theory]
     [InlineData(1000, 50, 1, 4, 950, 5)]
     [InlineData(1000, 50, 3, 4, 850, 7)]
     [InlineData(1000, 100, 10, 0, 0, 10)]

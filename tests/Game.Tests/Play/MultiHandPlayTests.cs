@@ -96,6 +96,26 @@ public sealed class MultiHandPlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void The_banner_shows_the_round_total_at_once_as_the_win_read_out_does(int hands)
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Default, hands, 10));
+        _game.Boot();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.FinishReveal();
+        _game.Hold([0, 1, 2]);
+        _game.PressDeal();
+        Assert.True(_game.Runner.RunUntil(() => _game.Runner.Find("Canvas/WinBanner/Plate").ActiveInHierarchy, 6000), "the banner never showed");
+
+        var total = DeucesWild.Ui.NumberFormat.ToKiloFormat(_game.State.Winnings);
+        Assert.True(_game.State.Winnings >= hands * 10L, "three of a kind held on every hand pays on every hand");
+        Assert.Equal(
+            ($"TOTAL WIN {total}", total),
+            (_game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value, _game.Runner.Get<Text>("Canvas/Readouts/Win/Value").Value));
+    }
+
+    [Theory]
     [InlineData(3, 149, 50)]
     [InlineData(10, 999, 100)]
     public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet)
@@ -139,9 +159,13 @@ public sealed class MultiHandPlayTests : IDisposable
         _game.Runner.PressKey(Key.M);
         Assert.Equal(3, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Hands);
 
+        // During the round the control is greyed like the bet's, so M is not even a refusal.
+        var control = _game.Runner.Get<Button>("Canvas/Hands");
+        Assert.True(control.Interactable);
         _game.WillDraw("4S 7H 9C JD KS").PressDeal();
+        var refusals = _game.PlayedSounds.Count(s => s == "bet_no");
         _game.Runner.PressKey(Key.M);
-        Assert.Equal((3, "HANDS: 3 (M)", "bet_no"), (_game.State.Hands, caption.Value, _game.PlayedSounds.Last()));
+        Assert.Equal((3, "HANDS: 3 (M)", false, refusals), (_game.State.Hands, caption.Value, control.Interactable, _game.PlayedSounds.Count(s => s == "bet_no")));
 
         _game.Restart();
         Assert.Equal((3, "HANDS: 3 (M)"), (_game.State.Hands, _game.Runner.Get<Text>("Canvas/Hands/Caption").Value));

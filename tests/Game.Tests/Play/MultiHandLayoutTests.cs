@@ -1,0 +1,77 @@
+using DeucesWild.Game;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace DeucesWild.Tests.Play;
+
+public sealed class MultiHandLayoutTests : IDisposable
+{
+    /// <summary>Canvas units of felt kept between a row of small hands and what it must not touch.</summary>
+    private const float Clearance = 6f;
+
+    private static readonly FontLibrary Fonts = new(Path.Combine(RepositoryAssets.Root, "fonts"));
+
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(0, 5)]
+    [InlineData(0, 10)]
+    [InlineData(1, 3)]
+    [InlineData(1, 5)]
+    [InlineData(1, 10)]
+    public void The_rows_of_small_hands_keep_clear_of_the_pay_table_and_the_main_hand_with_its_held_tags(int orientation, int hands)
+    {
+        _game.Seed(s => (s.Orientation, s.FlipSpeed, s.Hands) = (orientation, (int)CardFlipSpeed.Instant, hands));
+        _game.Boot();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.Hold([0, 1, 2, 3, 4]);
+        _game.PressDeal();
+        _game.Runner.RunSeconds(1f);
+
+        var obstacles = new List<(string Name, RectArea Rect)> { ("pay table", Drawn("Canvas/PayTable")) };
+        for (var i = 0; i < 5; i++)
+        {
+            obstacles.Add(($"card {i}", Drawn($"Canvas/Table/Card{i}")));
+            obstacles.Add(($"held tag {i}", Drawn($"Canvas/Table/Card{i}/Held")));
+        }
+
+        obstacles.Add(("main win", Drawn("Canvas/Table/MainWin/Win")));
+        var rows = _game.CardPlay.ExtraHandRows.Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(hands - 1, rows.Count);
+        Assert.All(rows, r => Assert.True(r.SceneObject.Find("Win")!.ActiveSelf, "every hand holding three of a kind shows its win"));
+        foreach (var row in rows)
+        {
+            var rect = UiTree.CanvasRect(row.SceneObject);
+            var kept = rect with { X = rect.X - Clearance, Y = rect.Y - Clearance, Width = rect.Width + (2 * Clearance), Height = rect.Height + (2 * Clearance) };
+            Assert.All(obstacles, o => Assert.False(kept.Overlaps(o.Rect), $"{row.SceneObject.Name} {rect} touches the {o.Name} {o.Rect}"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 10, 1_000)]
+    [InlineData(1, 10, 1_000)]
+    [InlineData(0, 10, 10_000_000)]
+    [InlineData(1, 10, 10_000_000)]
+    [InlineData(0, 3, 50)]
+    public void The_caption_of_the_total_bet_fits_between_the_bet_buttons(int orientation, int hands, long bet)
+    {
+        _game.Seed(s => (s.Orientation, s.Hands, s.Balance, s.Bet) = (orientation, hands, bet * hands, bet));
+        _game.Boot();
+
+        var lower = Drawn("Canvas/Readouts/Bet/Decrease");
+        var raise = Drawn("Canvas/Readouts/Bet/Increase");
+        var caption = Assert.Single(_game.Runner.Draw(Fonts).Commands.OfType<TextCommand>(), t => t.Text.StartsWith("BET ×", StringComparison.Ordinal));
+        var width = Fonts.Measure(caption.Text, caption.Style).X;
+        Assert.True(caption.X >= lower.Right && caption.X + width <= raise.X, $"\"{caption.Text}\" spans {caption.X:F0} to {caption.X + width:F0}, the buttons end at {lower.Right:F0} and start at {raise.X:F0}");
+    }
+
+    private RectArea Drawn(string path)
+    {
+        var obj = _game.Runner.Find(path);
+        Assert.True(obj.ActiveInHierarchy, path);
+        return UiTree.CanvasRect(obj);
+    }
+}
