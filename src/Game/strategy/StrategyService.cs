@@ -22,7 +22,14 @@ public sealed class StrategyService : IDisposable
     {
         _cache = savePassword is null ? null : new ReturnCache(dataFolder, savePassword);
         var stop = _stop.Token;
-        _counts = new(() => Track(Task.Run(() => SubHandCounts.Build(cancellation: stop), stop)));
+        _counts = new(() => Track(Task.Run(
+            () =>
+            {
+                var counts = SubHandCounts.Build(cancellation: stop);
+                ReleaseMemory();
+                return counts;
+            },
+            stop)));
     }
 
     /// <summary>The table, or null while it is still being built.</summary>
@@ -122,9 +129,18 @@ public sealed class StrategyService : IDisposable
                 stop.ThrowIfCancellationRequested();
                 keep?.Invoke(result);
                 job.Finish(result);
+                ReleaseMemory();
             },
             stop));
     }
+
+    /// <summary>
+    /// Hands what a finished job allocated back to the system. The table, a return and a chart each
+    /// make megabytes of large arrays that die with the job, and the collector would keep the space
+    /// they took for the rest of the run. With the few tens of megabytes that stay live, the
+    /// collection takes about 10 ms, once a job.
+    /// </summary>
+    private static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private T Track<T>(T task)
         where T : Task
