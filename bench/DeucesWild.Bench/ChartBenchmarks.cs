@@ -17,11 +17,9 @@ public class ChartBenchmarks
 {
     private const int Cores = 8;
 
-    private readonly ParallelOptions _cores = new() { MaxDegreeOfParallelism = Cores };
     private SubHandCounts? _counts;
     private PayValues? _pays;
     private TableFigures? _figures;
-    private ChartCandidates? _candidates;
     private string? _deals;
 
     [GlobalSetup]
@@ -30,7 +28,6 @@ public class ChartBenchmarks
         _counts = SubHandCounts.Build(Cores);
         _pays = PayValues.TryParse("800,200,25,15,9,5,3,2,2,1", out var pays, out var error) ? pays : throw new InvalidOperationException(error);
         _figures = TableFigures.Of(OptimalReturnCalculator.Compute(_counts, _pays, Cores));
-        _candidates = ChartCandidates.Create(DealClasses.Shared, _cores);
 
         var random = new Random(18);
         var lines = new List<string>();
@@ -49,11 +46,7 @@ public class ChartBenchmarks
 
     /// <summary>The holds of every kind of deal named and picked as well as valued, as for every chart.</summary>
     [Benchmark]
-    public double ChartWithItsCandidates() => StrategyChartBuilder.Build(_counts!, _pays!, Cores).ChartReturn;
-
-    /// <summary>The valuing and ranking alone, on candidates picked beforehand: what picking them costs is the difference.</summary>
-    [Benchmark]
-    public double ChartOfPickedCandidates() => StrategyChartBuilder.Build(_counts!, _pays!, _candidates!, _cores).ChartReturn;
+    public double Chart() => StrategyChartBuilder.Build(_counts!, _pays!, Cores).ChartReturn;
 
     [Benchmark]
     public double SessionOf10000HandsFrom10000Bets() => SessionOutlook.Compute(_figures!.Outcomes, 50_000, 5, 10_000).RuinChance;

@@ -1,45 +1,41 @@
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// For every kind of deal, the holds a chart can choose from: one of each kind present, picked by
-/// <see cref="ChartTie"/>. None of it depends on the pay table, yet it is worked out again for each
-/// chart: kept for the run, its ten megabytes would outlast the chart screen for a fraction of a
-/// second saved on the next table's chart.
+/// For some kinds of deal (those of one part of a chart), the holds a chart can choose from: one of
+/// each kind present, picked by <see cref="ChartTie"/>. None of it depends on the pay table, yet it
+/// is worked out again for each part of each chart: kept, the candidates of every deal would take
+/// twenty megabytes, held for a fraction of a second saved on the next chart.
 /// </summary>
 internal sealed class ChartCandidates
 {
-    private ChartCandidates(int[] start, int[] kinds, byte[] masks, byte[] deuces, int[] distinctKinds)
+    private ChartCandidates(int[] start, int[] kinds, byte[] masks, int[] distinctKinds)
     {
         Start = start;
         Kinds = kinds;
         Masks = masks;
-        Deuces = deuces;
         DistinctKinds = distinctKinds;
     }
 
-    /// <summary>Where the candidates of deal class c begin; those of class c + 1 begin where they end.</summary>
+    /// <summary>Where the candidates of the d-th deal begin; those of deal d + 1 begin where they end.</summary>
     public int[] Start { get; }
 
-    /// <summary>The kind of each candidate (see <see cref="HoldKinds"/>).</summary>
+    /// <summary>The kind of each candidate, as its place in <see cref="DistinctKinds"/>.</summary>
     public int[] Kinds { get; }
 
-    /// <summary>The hold of each candidate: bit i keeps the i-th lowest card of the class's representative.</summary>
+    /// <summary>The hold of each candidate: bit i keeps the i-th lowest card of the deal's representative.</summary>
     public byte[] Masks { get; }
 
-    /// <summary>The deuces of each class's deal.</summary>
-    public byte[] Deuces { get; }
-
-    /// <summary>Every kind that occurs, in rising order.</summary>
+    /// <summary>Every kind that occurs (see <see cref="HoldKinds"/>), in rising order.</summary>
     public int[] DistinctKinds { get; }
 
-    internal static ChartCandidates Create(DealClasses classes, ParallelOptions options)
+    /// <param name="deals">The kinds of deal, by their number in <paramref name="classes"/>.</param>
+    internal static ChartCandidates Create(DealClasses classes, int[] deals, ParallelOptions options)
     {
         // Worked in blocks of deals into scratch arrays each worker keeps: one list of candidates per
         // deal would make hundreds of thousands of small objects for a table a few megabytes long.
         const int Block = 512;
-        var blocks = (classes.Count + Block - 1) / Block;
-        var counts = new byte[classes.Count];
-        var deuces = new byte[classes.Count];
+        var blocks = (deals.Length + Block - 1) / Block;
+        var counts = new byte[deals.Length];
         var blockKinds = new int[blocks][];
         var blockMasks = new byte[blocks][];
         Parallel.For(
@@ -51,12 +47,11 @@ internal sealed class ChartCandidates
             {
                 Span<int> cards = stackalloc int[DeckIndex.HandSize];
                 var used = 0;
-                for (var c = block * Block; c < Math.Min(classes.Count, (block + 1) * Block); c++)
+                for (var d = block * Block; d < Math.Min(deals.Length, (block + 1) * Block); d++)
                 {
-                    classes.CardsOf(c, cards);
+                    classes.CardsOf(deals[d], cards);
                     var found = Pick(cards, scratch.Kinds.AsSpan(used, DealSubsets.Count), scratch.Masks.AsSpan(used, DealSubsets.Count));
-                    counts[c] = (byte)found;
-                    deuces[c] = (byte)HoldKinds.DeucesOf(scratch.Kinds[used]);
+                    counts[d] = (byte)found;
                     used += found;
                 }
 
@@ -66,10 +61,10 @@ internal sealed class ChartCandidates
             },
             _ => { });
 
-        var start = new int[classes.Count + 1];
-        for (var c = 0; c < classes.Count; c++)
+        var start = new int[deals.Length + 1];
+        for (var d = 0; d < deals.Length; d++)
         {
-            start[c + 1] = start[c] + counts[c];
+            start[d + 1] = start[d] + counts[d];
         }
 
         var kinds = new int[start[^1]];
@@ -80,14 +75,26 @@ internal sealed class ChartCandidates
             blockMasks[block].CopyTo(masks, start[block * Block]);
         }
 
-        // Added one by one: a set made from the whole array would be sized for two million kinds.
+        // Added one by one: a set made from the whole array would be sized for every candidate.
         var distinct = new HashSet<int>();
         foreach (var kind in kinds)
         {
             distinct.Add(kind);
         }
 
-        return new ChartCandidates(start, kinds, masks, deuces, [.. distinct.Order()]);
+        int[] distinctKinds = [.. distinct.Order()];
+        var places = new Dictionary<int, int>(distinctKinds.Length);
+        for (var i = 0; i < distinctKinds.Length; i++)
+        {
+            places[distinctKinds[i]] = i;
+        }
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = places[kinds[i]];
+        }
+
+        return new ChartCandidates(start, kinds, masks, distinctKinds);
     }
 
     /// <summary>One hold of each kind the deal offers, in the order the kinds are first met; returns how many.</summary>

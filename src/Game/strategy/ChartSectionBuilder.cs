@@ -3,44 +3,23 @@ using System.Numerics;
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// One part of the chart being worked out (the deals with one number of deuces): its deals' candidates
-/// side by side, valued part by part so that only one part's values are held at a time.
+/// One part of the chart being worked out (the deals with one number of deuces): the candidates of its
+/// deals side by side, picked and valued part by part so that only one part's are held at a time.
 /// </summary>
 internal sealed class ChartSectionBuilder
 {
     private readonly DealClasses _classes;
     private readonly ChartCandidates _candidates;
-    private readonly int[] _kindCodes;
-    private readonly int[] _start;
-    private readonly int[] _kinds;
-    private readonly long[] _values;
     private readonly int[] _weights;
+    private readonly long[] _values;
 
-    public ChartSectionBuilder(int deuces, DealClasses classes, ChartCandidates candidates)
+    public ChartSectionBuilder(int deuces, DealClasses classes, ParallelOptions options)
     {
         _classes = classes;
-        _candidates = candidates;
-        _kindCodes = candidates.DistinctKinds.Where(k => HoldKinds.DeucesOf(k) == deuces).ToArray();
-        var local = _kindCodes.Select((code, i) => (code, i)).ToDictionary(p => p.code, p => p.i);
-        Deals = Enumerable.Range(0, classes.Count).Where(c => candidates.Deuces[c] == deuces).ToArray();
-        _start = new int[Deals.Length + 1];
-        for (var d = 0; d < Deals.Length; d++)
-        {
-            _start[d + 1] = _start[d] + candidates.Start[Deals[d] + 1] - candidates.Start[Deals[d]];
-        }
-
-        _kinds = new int[_start[^1]];
-        _values = new long[_start[^1]];
-        _weights = new int[Deals.Length];
-        for (var d = 0; d < Deals.Length; d++)
-        {
-            _weights[d] = classes.WeightOf(Deals[d]);
-            var from = candidates.Start[Deals[d]];
-            for (var i = 0; i < _start[d + 1] - _start[d]; i++)
-            {
-                _kinds[_start[d] + i] = local[candidates.Kinds[from + i]];
-            }
-        }
+        Deals = DealsWith(deuces, classes);
+        _candidates = ChartCandidates.Create(classes, Deals, options);
+        _weights = [.. Deals.Select(classes.WeightOf)];
+        _values = new long[_candidates.Kinds.Length];
     }
 
     /// <summary>The deal classes of the part.</summary>
@@ -65,17 +44,17 @@ internal sealed class ChartSectionBuilder
             }
 
             perfect[c] = best;
-            var from = _candidates.Start[c];
-            for (var i = _start[d]; i < _start[d + 1]; i++)
+            for (var i = _candidates.Start[d]; i < _candidates.Start[d + 1]; i++)
             {
-                _values[i] = paid[_candidates.Masks[from + i - _start[d]]];
+                _values[i] = paid[_candidates.Masks[i]];
             }
         });
     }
 
     public (int[] Order, List<ChartLine> Lines, Int128 Total) Rank(ParallelOptions options)
     {
-        var order = new ChartRanking(_kindCodes.Length, _start, _kinds, _values, _weights, options).Order();
+        var (start, kinds, kindCodes) = (_candidates.Start, _candidates.Kinds, _candidates.DistinctKinds);
+        var order = new ChartRanking(kindCodes.Length, start, kinds, _values, _weights, options).Order();
 
         // Played as written: the highest kind present in each deal.
         var position = new int[order.Length];
@@ -88,20 +67,43 @@ internal sealed class ChartSectionBuilder
         Int128 total = 0;
         for (var d = 0; d < Deals.Length; d++)
         {
-            var chosen = _start[d];
-            for (var i = _start[d] + 1; i < _start[d + 1]; i++)
+            var chosen = start[d];
+            for (var i = start[d] + 1; i < start[d + 1]; i++)
             {
-                if (position[_kinds[i]] < position[_kinds[chosen]])
+                if (position[kinds[i]] < position[kinds[chosen]])
                 {
                     chosen = i;
                 }
             }
 
-            played[_kinds[chosen]] += _weights[d];
+            played[kinds[chosen]] += _weights[d];
             total += (Int128)_weights[d] * _values[chosen];
         }
 
-        var lines = order.Where(k => played[k] > 0).Select(k => new ChartLine(_kindCodes[k], HoldKinds.Describe(_kindCodes[k]), played[k])).ToList();
-        return ([.. order.Select(k => _kindCodes[k])], lines, total);
+        var lines = order.Where(k => played[k] > 0).Select(k => new ChartLine(kindCodes[k], HoldKinds.Describe(kindCodes[k]), played[k])).ToList();
+        return ([.. order.Select(k => kindCodes[k])], lines, total);
+    }
+
+    /// <summary>The deal classes dealt with <paramref name="deuces"/> deuces, in rising order.</summary>
+    private static int[] DealsWith(int deuces, DealClasses classes)
+    {
+        Span<int> cards = stackalloc int[DeckIndex.HandSize];
+        var deals = new List<int>();
+        for (var c = 0; c < classes.Count; c++)
+        {
+            classes.CardsOf(c, cards);
+            var dealt = 0;
+            foreach (var card in cards)
+            {
+                dealt += DeckIndex.RankOf(card) == DeckIndex.DeuceRank ? 1 : 0;
+            }
+
+            if (dealt == deuces)
+            {
+                deals.Add(c);
+            }
+        }
+
+        return [.. deals];
     }
 }

@@ -1,9 +1,10 @@
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// Works a strategy chart out of the exact values of every hold of every kind of deal: the candidates
-/// of each deal are valued under the pay table, each part of the chart is ranked on its own (a deal
-/// belongs to one part only), and the chart is then played over every deal to measure it.
+/// Works a strategy chart out of the exact values of every hold of every kind of deal, one part of the
+/// chart at a time (a deal belongs to one part only): the candidates of each deal of the part are
+/// picked and valued under the pay table, the part is ranked, and it is then played over its deals
+/// to measure it.
 /// </summary>
 public static class StrategyChartBuilder
 {
@@ -12,12 +13,6 @@ public static class StrategyChartBuilder
         SubHandCounts counts, PayValues pays, int parallelism = -1, Action<double>? progress = null, CancellationToken cancellation = default)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellation };
-        return Build(counts, pays, ChartCandidates.Create(DealClasses.Shared, options), options, progress);
-    }
-
-    /// <param name="candidates">Built for <see cref="DealClasses.Shared"/>.</param>
-    internal static StrategyChart Build(SubHandCounts counts, PayValues pays, ChartCandidates candidates, ParallelOptions options, Action<double>? progress = null)
-    {
         var classes = DealClasses.Shared;
         var payLevels = OptimalReturnCalculator.PayLevels(counts, pays, options);
         var perfect = new long[classes.Count];
@@ -28,7 +23,7 @@ public static class StrategyChartBuilder
         // Most deuces first, as charts are read: the rarer, richer deals are looked up first.
         for (var deuces = 4; deuces >= 0; deuces--)
         {
-            var section = new ChartSectionBuilder(deuces, classes, candidates);
+            var section = new ChartSectionBuilder(deuces, classes, options);
             section.Value(counts, pays, payLevels, perfect, options);
             var (order, lines, total) = section.Rank(options);
             orders.Add(order);
