@@ -154,46 +154,44 @@ internal static class TableTour
         Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
     }
 
-    /// <summary>Every window reached from the table between rounds, each closed again after it is seen.</summary>
+    /// <summary>
+    /// Every window reached from the table between rounds: what opens it (a key, or the path of what is
+    /// clicked), the window, and how many Escapes follow once it is seen (none for one that opens another).
+    /// </summary>
+    private static readonly (string Name, string Opener, string Window, int Escapes)[] WindowSteps =
+    [
+        ("settings", "S", "Canvas/Settings", 0),
+        ("pay tables", "P", "Canvas/PayTables", 0),
+        ("pay pad", "Canvas/PayTables/Frame/Panel/Pay0", "Canvas/Numpad/Window", 1),
+        ("strategy chart", "C", "Canvas/Chart", 3),
+        ("statistics", "T", "Canvas/Stats", 1),
+        ("bet pad", "B", "Canvas/Numpad/Window", 1),
+        ("review", "L", "Canvas/Review/Window", 0),
+        ("deal entry", "K", "Canvas/DealEntry/Window", 2),
+        ("layout question", "Canvas/Toolbar/Rotate", "Canvas/RotateConfirm", 1),
+    ];
+
     private static IEnumerable<string> Windows(GameSession game)
     {
-        game.Runner.PressKey(Key.S);
-        Opened(game, "Canvas/Settings");
-        yield return "settings";
-        game.Runner.PressKey(Key.P);
-        Opened(game, "Canvas/PayTables");
-        yield return "pay tables";
-        game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay0");
-        Opened(game, "Canvas/Numpad");
-        yield return "pay pad";
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.C);
-        Opened(game, "Canvas/Chart");
-        yield return "strategy chart";
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.Escape);
+        foreach (var (name, opener, window, escapes) in WindowSteps)
+        {
+            if (opener.Contains('/', StringComparison.Ordinal))
+            {
+                game.Runner.Click(opener);
+            }
+            else
+            {
+                game.Runner.PressKey(Enum.Parse<Key>(opener));
+            }
 
-        game.Runner.PressKey(Key.T);
-        Opened(game, "Canvas/Stats");
-        yield return "statistics";
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.B);
-        Opened(game, "Canvas/Numpad");
-        yield return "bet pad";
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.L);
-        Opened(game, "Canvas/Review/Window");
-        yield return "review";
-        game.Runner.PressKey(Key.K);
-        Opened(game, "Canvas/DealEntry/Window");
-        yield return "deal entry";
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.PressKey(Key.Escape);
-        game.Runner.Click("Canvas/Toolbar/Rotate");
-        Opened(game, "Canvas/RotateConfirm");
-        yield return "layout question";
-        game.Runner.PressKey(Key.Escape);
-        Assert.False(game.Runner.Find("Canvas/Settings").ActiveInHierarchy || game.Runner.Find("Canvas/RotateConfirm").ActiveInHierarchy, "a window stayed open");
+            Opened(game, window);
+            yield return name;
+            for (var i = 0; i < escapes; i++)
+            {
+                game.Runner.PressKey(Key.Escape);
+            }
+        }
+
+        Assert.DoesNotContain(WindowSteps, w => game.Runner.Find(w.Window).ActiveInHierarchy);
     }
 }
