@@ -185,6 +185,13 @@ internal static class TableTour
             }
 
             Opened(game, window);
+            if (name == "pay tables")
+            {
+                // The table's figures and the session outlook are worked out in the background.
+                var outlook = game.Runner.Get<Engine.Ui.Text>("Canvas/PayTables/Frame/Panel/Outlook");
+                Assert.True(game.Runner.RunUntil(() => { Thread.Sleep(1); return outlook.Value.StartsWith("Your", StringComparison.Ordinal); }, 60_000), "no session outlook");
+            }
+
             yield return name;
             for (var i = 0; i < escapes; i++)
             {
