@@ -239,6 +239,51 @@ public sealed class SaveCrashTests : IDisposable
         AssertBooksAddUp();
     }
 
+    /// <summary>
+    /// A crash at a step of the statistics reset's save: after the relaunch the statistics, the best records of
+    /// ended games and the trainer's record are all cleared (the change stood) or all as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("written HighScore")]
+    [InlineData("written PlayerData")]
+    [InlineData("written SaveJournal")]
+    [InlineData("renamed SaveJournal")]
+    [InlineData("renamed HighScore")]
+    [InlineData("renamed PlayerStats")]
+    public void After_a_crash_at_any_step_of_the_statistics_reset_every_record_is_reset_or_none(string step)
+    {
+        var store = _game.Runner.Runtime.Services.Get<SaveStore>()!;
+        _game.Seed(s => s.Balance = Start);
+        Assert.True(store.Save(Constants.KEY_STATS, new StatsModel { AllTimeRounds = 40, HighestBalance = 20_000 }));
+        Assert.True(store.Save(Constants.KEY_HIGHSCORE, new HighScoreModel { Rounds = 30, HighestBalance = 9_000 }));
+        Assert.True(store.Save(TrainerStatsModel.Identifier, new TrainerStatsModel { Decisions = 9, Mistakes = 2 }));
+        _game.Boot();
+        _game.Runner.PressKey(Key.T);
+        _game.Runner.PressKey(Key.R);
+        _game.Runner.PressKey(Key.Tab);
+
+        var crashed = false;
+        AtomicFile.OnStep = name =>
+        {
+            crashed |= name == step;
+            if (crashed)
+            {
+                throw new IOException("killed");
+            }
+        };
+        _game.Runner.PressKey(Key.Enter);
+        AtomicFile.OnStep = null;
+        Assert.True(crashed, $"the reset never reached \"{step}\"");
+        _game.Restart();
+
+        var stats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
+        var best = _game.LoadSaved<HighScoreModel>(Constants.KEY_HIGHSCORE)!;
+        var trainer = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier)!;
+        // The journal is renamed first: from then on the change stands whole.
+        var reset = step.StartsWith("renamed ", StringComparison.Ordinal);
+        Assert.Equal(reset ? (0, Start, 0, 0L, 0) : (40, 20_000L, 30, 9_000L, 9), (stats.AllTimeRounds, stats.HighestBalance, best.Rounds, best.HighestBalance, trainer.Decisions));
+    }
+
     private void BootAndWaitForAnalyzer(bool restart = false)
     {
         if (restart)
