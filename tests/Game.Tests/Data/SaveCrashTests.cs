@@ -138,24 +138,15 @@ public sealed class SaveCrashTests : IDisposable
             _game.Runner.PressKey(Key.D1);
         }
 
-        var crashed = false;
-        AtomicFile.OnStep = name =>
+        CrashAt(step, () =>
         {
-            crashed |= name == step;
-            if (crashed)
+            switch (moment)
             {
-                throw new IOException("killed");
+                case Moment.DoubleDeal: DealDouble(); break;
+                case Moment.Take: _game.PressDeal(); break;
+                default: _game.Runner.PressKey(Key.D1); break;
             }
-        };
-        switch (moment)
-        {
-            case Moment.DoubleDeal: DealDouble(); break;
-            case Moment.Take: _game.PressDeal(); break;
-            default: _game.Runner.PressKey(Key.D1); break;
-        }
-
-        AtomicFile.OnStep = null;
-        Assert.True(crashed, $"the save never reached \"{step}\"");
+        });
         _game.Runner.Runtime.Shutdown();
         BootAndWaitForAnalyzer(restart: true);
         AssertBooksAddUp();
@@ -207,26 +198,16 @@ public sealed class SaveCrashTests : IDisposable
             }
         }
 
-        var crashed = false;
-        AtomicFile.OnStep = name =>
+        CrashAt(step, () =>
         {
-            // Once the process is gone nothing more reaches the disk.
-            crashed |= name == step;
-            if (crashed)
+            _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+            if (moment == Moment.CostlyDraw)
             {
-                throw new IOException("killed");
+                // The trainer's question: Tab to draw anyway, then Enter.
+                _game.Runner.PressKey(Key.Tab);
+                _game.Runner.PressKey(Key.Enter);
             }
-        };
-        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
-        if (moment == Moment.CostlyDraw)
-        {
-            // The trainer's question: Tab to draw anyway, then Enter.
-            _game.Runner.PressKey(Key.Tab);
-            _game.Runner.PressKey(Key.Enter);
-        }
-
-        AtomicFile.OnStep = null;
-        Assert.True(crashed, $"the save never reached \"{step}\"");
+        });
 
         _game.Runner.Runtime.Shutdown();
         BootAndWaitForAnalyzer(restart: true);
@@ -262,18 +243,7 @@ public sealed class SaveCrashTests : IDisposable
         _game.Runner.PressKey(Key.R);
         _game.Runner.PressKey(Key.Tab);
 
-        var crashed = false;
-        AtomicFile.OnStep = name =>
-        {
-            crashed |= name == step;
-            if (crashed)
-            {
-                throw new IOException("killed");
-            }
-        };
-        _game.Runner.PressKey(Key.Enter);
-        AtomicFile.OnStep = null;
-        Assert.True(crashed, $"the reset never reached \"{step}\"");
+        CrashAt(step, () => _game.Runner.PressKey(Key.Enter));
         _game.Restart();
 
         var stats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
@@ -282,6 +252,24 @@ public sealed class SaveCrashTests : IDisposable
         // The journal is renamed first: from then on the change stands whole.
         var reset = step.StartsWith("renamed ", StringComparison.Ordinal);
         Assert.Equal(reset ? (0, Start, 0, 0L, 0) : (40, 20_000L, 30, 9_000L, 9), (stats.AllTimeRounds, stats.HighestBalance, best.Rounds, best.HighestBalance, trainer.Decisions));
+    }
+
+    /// <summary>Plays <paramref name="play"/> with the game killed at <paramref name="step"/> of a write, which it must reach.</summary>
+    private static void CrashAt(string step, Action play)
+    {
+        var crashed = false;
+        AtomicFile.OnStep = name =>
+        {
+            // Once the process is gone nothing more reaches the disk.
+            crashed |= name == step;
+            if (crashed)
+            {
+                throw new IOException("killed");
+            }
+        };
+        play();
+        AtomicFile.OnStep = null;
+        Assert.True(crashed, $"the save never reached \"{step}\"");
     }
 
     private void BootAndWaitForAnalyzer(bool restart = false)
