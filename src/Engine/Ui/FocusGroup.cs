@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// press the focused control (the default one when the window opens), and a mark shows which one that
 /// is. A focused slider takes Left and Right for itself. An arrow that is a shortcut of a control in
 /// the window keeps that meaning, and other keys are left to the controls' shortcuts (Escape cancels
-/// through the cancel button's own).
+/// through the cancel button's own). A pad may keep Enter for its confirming control.
 /// </summary>
 public sealed class FocusGroup : Component
 {
@@ -29,6 +29,14 @@ public sealed class FocusGroup : Component
 
     [EditorField]
     private float markMargin = 10f;
+
+    /// <summary>
+    /// For a pad, whose keys are typed and whose caption says that Enter confirms: Enter (and keypad
+    /// Enter) go to the control that answers to them, the confirming one, wherever the mark is, and
+    /// Space alone presses the marked key.
+    /// </summary>
+    [EditorField]
+    private bool enterConfirms;
 
     /// <summary>How much of a slider's range one press of Left or Right moves it.</summary>
     [EditorField]
@@ -60,6 +68,8 @@ public sealed class FocusGroup : Component
         press = null;
         switch (key)
         {
+            case Key.Enter or Key.KeypadEnter when enterConfirms && isShortcut(key):
+                return false;
             case Key.Enter or Key.KeypadEnter or Key.Space:
                 press = Current() as Button;
                 return press is not null;

@@ -95,9 +95,7 @@ public sealed class KeyboardWalkTests : IDisposable
                 Assert.True(_game.Runner.Find("Canvas/GameOver/Loading").ActiveSelf || _game.Runner.Runtime.PersistentScene.Roots.Any(r => r.Name == "HouseVideo"));
                 break;
             case "number pad":
-                // The focus stays on the key, so Enter types it again rather than confirming.
-                _game.Runner.PressKey(Key.Enter);
-                Assert.Equal("77", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Display/Value").Value);
+                Assert.Equal("7", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Display/Value").Value);
                 break;
             case "faces":
                 Assert.False(_game.Runner.Find("Canvas/Settings/Frame/FaceWindow").ActiveSelf);
@@ -107,6 +105,39 @@ public sealed class KeyboardWalkTests : IDisposable
                 Assert.False(_game.Runner.Find("Canvas/Stats").ActiveSelf);
                 break;
         }
+    }
+
+    /// <summary>A pad's caption says that Enter confirms: so it does wherever the mark is, and Space presses the marked key.</summary>
+    [Theory]
+    [InlineData("number pad", 0, "Canvas/Numpad/Window/Panel/7")]
+    [InlineData("number pad", 1, "Canvas/Numpad/Window/Panel/7")]
+    [InlineData("deal pad", 0, "Canvas/DealEntry/Window/Panel/Rank7")]
+    [InlineData("deal pad", 1, "Canvas/DealEntry/Window/Panel/Rank7")]
+    public void On_a_pad_space_presses_the_marked_key_and_enter_confirms(string pad, int orientation, string key)
+    {
+        var group = Open(pad, orientation);
+        var steps = 0;
+        while (group.FocusedControl?.SceneObject.Path != key && steps++ < 40)
+        {
+            _game.Runner.PressKey(Key.Tab);
+        }
+
+        _game.Runner.PressKey(Key.Space);
+        if (pad == "number pad")
+        {
+            _game.Runner.PressKey(Key.D2);
+            _game.Runner.PressKey(Key.Enter);
+            Assert.False(_game.Runner.Get<DeucesWild.Game.NumpadWindow>("Canvas/Numpad").IsShown);
+            Assert.Equal(72L, _game.State.Bet);
+            return;
+        }
+
+        // The deal is short of cards: the confirming key says so and leaves the typed rank alone.
+        _game.Runner.PressKey(Key.Enter);
+        var entry = _game.Runner.Get<DeucesWild.Ui.DealEntryWindow>("Canvas/DealEntry");
+        Assert.True(entry.IsOpen);
+        Assert.Equal(7, entry.Deal.PendingRank);
+        Assert.Equal("5 more cards to type: a rank, then a suit.", entry.Message);
     }
 
     [Fact]
@@ -183,6 +214,11 @@ public sealed class KeyboardWalkTests : IDisposable
             case "number pad":
                 _game.Runner.PressKey(Key.B);
                 path = "Canvas/Numpad/Window/Panel";
+                break;
+            case "deal pad":
+                _game.Runner.PressKey(Key.L);
+                _game.Runner.PressKey(Key.K);
+                path = "Canvas/DealEntry/Window/Panel";
                 break;
             case "bet step pad":
                 _game.Runner.PressKey(Key.S);
