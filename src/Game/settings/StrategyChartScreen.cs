@@ -12,7 +12,7 @@ namespace DeucesWild.Settings;
 /// The strategy chart of the table marked on the pay-table screen (of the table in force when opened
 /// from elsewhere), worked out in the background the first time it is asked for in a run: its parts by
 /// the number of deuces dealt, each a ranked list of the kinds of hold, in a list that scrolls by
-/// wheel, drag, the arrow buttons or the Up and Down keys.
+/// wheel, drag, the arrow buttons and the Up and Down keys (a few lines), or PageUp and PageDown (a page).
 /// </summary>
 public sealed class StrategyChartScreen : Component
 {
@@ -60,14 +60,19 @@ public sealed class StrategyChartScreen : Component
     public void Close() => window.SetActive(false);
 
     /// <summary>Scrolls by some lines: negative up, positive down.</summary>
-    public void Scroll(int steps)
+    public void Scroll(int steps) => ScrollLines(steps * linesPerStep);
+
+    /// <summary>Scrolls by whole pages, as many lines as the list shows whole: negative up, positive down.</summary>
+    public void ScrollPage(int pages) => ScrollLines(pages * Math.Max(1, (int)(list.SceneObject.Rect.Height / lineHeight)));
+
+    private void ScrollLines(int lines)
     {
         if (list.Content is not { } content || _lineCount == 0)
         {
             return;
         }
 
-        content.Rect = content.Rect with { Y = content.Rect.Y - (steps * linesPerStep * lineHeight) };
+        content.Rect = content.Rect with { Y = content.Rect.Y - (lines * lineHeight) };
         list.ClampContent();
     }
 

@@ -60,6 +60,31 @@ public sealed class StrategyChartScreenTests : IDisposable
         Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
     }
 
+    /// <summary>Up and Down move a few lines; PageUp and PageDown a page: what the list shows, no line skipped.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void PageDown_and_PageUp_move_a_page_and_the_arrows_a_few_lines(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        _game.Runner.PressKey(Key.S);
+        _game.Runner.PressKey(Key.P);
+        _game.Runner.PressKey(Key.C);
+        WaitForChart();
+        var content = _game.Runner.Find("Canvas/Chart/Frame/Panel/List/Content");
+        var shown = _game.Runner.Find("Canvas/Chart/Frame/Panel/List").Rect.Height;
+
+        _game.Runner.PressKey(Key.Down);
+        var lines = -content.Rect.Y;
+        _game.Runner.PressKey(Key.PageDown);
+        var page = -content.Rect.Y - lines;
+        Assert.True(page <= shown && page >= 0.9f * shown && page > lines, $"PageDown moved {page} of a list {shown} high; Down moved {lines}");
+
+        _game.Runner.Click("Canvas/Chart/Frame/Panel/PageUp");
+        Assert.Equal(-lines, content.Rect.Y);
+    }
+
     private string WaitForChart()
     {
         var summary = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/Summary");
