@@ -47,6 +47,9 @@ public sealed class FocusGroup : Component
     private bool _focusChosen;
     private bool _markPending;
 
+    /// <summary>Where the focused control was when the mark was last placed, so that the mark follows it when a list scrolls.</summary>
+    private RectArea _markedAt;
+
     public Component? FocusedControl => _focused;
 
     public Button? Focused => _focused as Button;
@@ -71,7 +74,15 @@ public sealed class FocusGroup : Component
             case Key.Enter or Key.KeypadEnter when enterConfirms && isShortcut(key):
                 return false;
             case Key.Enter or Key.KeypadEnter or Key.Space:
+                // A control the wheel scrolled out of its list comes back into view, where it can be pressed.
                 press = Current() as Button;
+                if (press is not null)
+                {
+                    Runtime.Ui.Refresh();
+                    Reveal(press.SceneObject);
+                    Mark();
+                }
+
                 return press is not null;
             case Key.Tab:
                 Move(shift ? -1 : 1);
@@ -105,10 +116,11 @@ public sealed class FocusGroup : Component
     protected internal override void OnDisabled() => _focusChosen = false;
 
     // Anchored controls of a window that just opened are placed by its first layout: the mark follows
-    // them once more in the first frame.
+    // them once more in the first frame. After that it follows a control that moves (a list scrolled by
+    // the wheel or a drag).
     protected internal override void Update()
     {
-        if (_markPending)
+        if (_markPending || (_focused is not null && focusMark is not null && UiTree.CanvasRect(_focused.SceneObject) != _markedAt))
         {
             _markPending = false;
             Mark();
@@ -191,25 +203,34 @@ public sealed class FocusGroup : Component
     /// <summary>A control scrolled out of its list is scrolled back into view before the mark goes to it.</summary>
     private static void Reveal(SceneObject control)
     {
-        for (var o = control.Parent; o is not null; o = o.Parent)
+        if (ListAround(control) is not { Content: { } content } view)
         {
-            if (o.GetComponent<ScrollView>() is not { IsEnabled: true, Content: { } content } view)
-            {
-                continue;
-            }
-
-            var shown = UiTree.CanvasRect(o);
-            var at = UiTree.CanvasRect(control);
-            var scale = content.Rect.Height > 0f ? UiTree.CanvasRect(content).Height / content.Rect.Height : 1f;
-            var shift = at.Y < shown.Y ? shown.Y - at.Y : at.Bottom > shown.Bottom ? shown.Bottom - at.Bottom : 0f;
-            if (shift != 0f && scale > 0f)
-            {
-                content.Rect = content.Rect with { Y = content.Rect.Y + (shift / scale) };
-                view.ClampContent();
-            }
-
             return;
         }
+
+        var shown = UiTree.CanvasRect(view.SceneObject);
+        var at = UiTree.CanvasRect(control);
+        var scale = content.Rect.Height > 0f ? UiTree.CanvasRect(content).Height / content.Rect.Height : 1f;
+        var shift = at.Y < shown.Y ? shown.Y - at.Y : at.Bottom > shown.Bottom ? shown.Bottom - at.Bottom : 0f;
+        if (shift != 0f && scale > 0f)
+        {
+            content.Rect = content.Rect with { Y = content.Rect.Y + (shift / scale) };
+            view.ClampContent();
+        }
+    }
+
+    /// <summary>The scrolling list a control sits in, if any.</summary>
+    private static ScrollView? ListAround(SceneObject control)
+    {
+        for (var o = control.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { IsEnabled: true, Content: not null } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
     }
 
     private void Mark()
@@ -221,6 +242,7 @@ public sealed class FocusGroup : Component
 
         Runtime.Ui.Refresh();
         var target = _focused.SceneObject;
+        _markedAt = UiTree.CanvasRect(target);
         if (target.Parent == focusMark.Parent && target.GetComponent<Anchor>() is null)
         {
             var r = target.Rect;
@@ -237,7 +259,15 @@ public sealed class FocusGroup : Component
 
         var space = UiTree.CanvasRect(parent);
         var scale = parent.Rect.Width > 0f ? space.Width / parent.Rect.Width : 1f;
-        var c = UiTree.CanvasRect(target);
+
+        // In a scrolled list the mark goes round the part of the control the list shows, and goes with it.
+        var c = ListAround(target) is { } list ? _markedAt.Intersect(UiTree.CanvasRect(list.SceneObject)) : _markedAt;
+        if (c.Width <= 0f || c.Height <= 0f)
+        {
+            focusMark.Rect = new RectArea((c.X - space.X) / scale, (c.Y - space.Y) / scale, 0f, 0f);
+            return;
+        }
+
         focusMark.Rect = new RectArea(
             ((c.X - space.X) / scale) - markMargin,
             ((c.Y - space.Y) / scale) - markMargin,

@@ -153,6 +153,47 @@ public sealed class KeyboardWalkTests : IDisposable
         Assert.True(row.Y >= list.Y - 0.5f && row.Bottom <= list.Bottom + 0.5f, $"row {row} outside the list {list}");
     }
 
+    /// <summary>The wheel scrolls the tiles under the mark: it goes with its tile, cut at the list's edge, and Enter still chooses that tile.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void After_the_wheel_the_mark_follows_its_tile_and_enter_chooses_it(int orientation)
+    {
+        var group = Open("backs", orientation);
+        _game.Runner.PressKey(Key.Right);
+        var tile = group.FocusedControl!.SceneObject;
+        Assert.False(tile.GetComponent<DeckItem>()!.IsSelected);
+        var list = UiTree.CanvasRect(_game.Runner.Find("Canvas/Settings/Frame/BackWindow/List"));
+        var mark = _game.Runner.Find("Canvas/Settings/Frame/BackWindow/Focus");
+        _game.Runner.Input.MoveTo(list.CenterX, list.CenterY);
+
+        // Part of the tile scrolled away: the mark is round the part still shown, inside the list.
+        _game.Runner.Input.Wheel(-2);
+        _game.Runner.Step();
+        var whole = UiTree.CanvasRect(tile);
+        var shown = whole.Intersect(list);
+        var around = UiTree.CanvasRect(mark);
+        var margin = 0.1f * whole.Width;
+        Assert.True(shown.Height > 0f && shown.Height < whole.Height, "the wheel did not scroll the tile half away");
+        Assert.True(
+            around.X <= shown.X && around.Y <= shown.Y && around.Right >= shown.Right && around.Bottom >= shown.Bottom
+            && around.X >= shown.X - margin && around.Y >= shown.Y - margin && around.Right <= shown.Right + margin && around.Bottom <= shown.Bottom + margin,
+            $"the mark {around} is not round the part {shown} of its tile");
+
+        // Out of view, the tile takes the mark with it; Enter brings it back and chooses it.
+        _game.Runner.Input.Wheel(-6);
+        _game.Runner.Step();
+        Assert.False(UiTree.CanvasRect(tile).Overlaps(list), "the wheel did not scroll the tile out of view");
+        Assert.False(UiTree.CanvasRect(mark) is { Width: > 0f, Height: > 0f } drawn && drawn.Overlaps(list), "the mark stayed in the list without its tile");
+
+        // As a player's key is: down in one frame, up in a later one.
+        _game.Runner.HoldKey(Key.Enter);
+        _game.Runner.ReleaseKey(Key.Enter);
+
+        Assert.False(_game.Runner.Find("Canvas/Settings/Frame/BackWindow").ActiveSelf);
+        Assert.True(tile.GetComponent<DeckItem>()!.IsSelected);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
