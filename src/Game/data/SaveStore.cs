@@ -82,7 +82,7 @@ public sealed class SaveStore
             if (RegularFile.Read(path, MaxFileBytes) is { Status: RegularFileStatus.Read, Bytes: { } bytes })
             {
                 var json = Encoding ? SaveFileFormat.Decode(bytes, _password!) : SaveFileFormat.WithoutBom(bytes).ToArray();
-                if (json is not null && Utf8.IsValid(json) && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
+                if (json is not null && ReadModel(json, TypeInfo<T>()) is T model)
                 {
                     _unreadable.Remove(identifier);
                     return model;
@@ -275,6 +275,13 @@ public sealed class SaveStore
 
         return Path.Combine(DataFolder, identifier);
     }
+
+    /// <summary>
+    /// The model in <paramref name="json"/>, or null when it is not valid UTF-8 or not a JSON object of the
+    /// model (a member of the wrong type included). Throws on such damage; callers take any exception as it.
+    /// </summary>
+    internal static object? ReadModel(byte[] json, JsonTypeInfo model) =>
+        Utf8.IsValid(json) ? JsonSerializer.Deserialize(json, model) : null;
 
     internal static JsonTypeInfo<T> TypeInfo<T>() =>
         SaveJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
