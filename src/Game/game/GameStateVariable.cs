@@ -6,8 +6,9 @@ using Kelvo.Common;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and use plain
-/// wrapping arithmetic; the operations raise no events, their callers announce the changes.
+/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and their
+/// arithmetic saturates: it stops at the limits of the type instead of wrapping round. The operations
+/// raise no events; their callers announce the changes.
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {
@@ -85,6 +86,12 @@ public sealed class GameStateVariable : DataAsset
     /// empty when none waits.
     /// </summary>
     public string? DoubleCards { get; set; }
+
+    /// <summary>
+    /// What the load took into the balance from an amount at stake, until the statistics have weighed it as a
+    /// new highest balance (the start-up scene loads the game before they are read); never saved.
+    /// </summary>
+    public long TakenAtLoad { get; internal set; }
 
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }
