@@ -67,27 +67,34 @@ public sealed class HostileFileTests : IDisposable
         }
     }
 
-    /// <summary>Every file the game reads from its data folder, each with what it holds in the player's words (none for the cache, which is only rebuilt).</summary>
-    private static readonly (string Name, string? Told)[] ReadFiles =
+    /// <summary>
+    /// Every file the game reads from its data folder, each with what it holds in the player's words
+    /// (none for the cache, which is only rebuilt) and, for a file of JSON, well-formed JSON with a member
+    /// of the wrong type, which the file's reader cannot take.
+    /// </summary>
+    private static readonly (string Name, string? Told, string? WrongType)[] ReadFiles =
     [
-        (Constants.KEY_DATA, "your game in progress"),
-        (Constants.KEY_STATS, "your lifetime statistics"),
-        (Constants.KEY_HIGHSCORE, "your best records"),
-        (FileStoredSettings.FileName, "your settings"),
-        (TrainerStatsModel.Identifier, "the trainer's record"),
-        (MistakeLogModel.Identifier, "your mistake log"),
-        (AtomicFileSet.JournalName, "the last save before the game stopped"),
-        (ReturnCache.FileName, null),
+        (Constants.KEY_DATA, "your game in progress", """{"Balance":4321,"Bet":50,"Cards":7}"""),
+        (Constants.KEY_STATS, "your lifetime statistics", """{"AllTimeRounds":3,"Decisions":"x"}"""),
+        (Constants.KEY_HIGHSCORE, "your best records", """{"Rounds":"x"}"""),
+        (FileStoredSettings.FileName, "your settings", """{"AudioSettingMute":"x"}"""),
+        (TrainerStatsModel.Identifier, "the trainer's record", """{"Decisions":4,"TotalCost":"NaN"}"""),
+        (MistakeLogModel.Identifier, "your mistake log", """{"Entries":[{"Cards":"1,2,3,4,5","CostPerCoin":"NaN"}]}"""),
+        (AtomicFileSet.JournalName, "the last save before the game stopped", null),
+        (ReturnCache.FileName, null, null),
     ];
 
     public static TheoryData<string, string> FilesAndKinds()
     {
         var rows = new TheoryData<string, string>();
-        foreach (var (name, _) in ReadFiles)
+        foreach (var (name, _, wrongType) in ReadFiles)
         {
-            foreach (var kind in new[] { "pipe", "device link", "outside link", "folder", "oversized", "garbage" })
+            foreach (var kind in new[] { "pipe", "device link", "outside link", "folder", "oversized", "garbage", "wrong type" })
             {
-                rows.Add(name, kind);
+                if (kind != "wrong type" || wrongType is not null)
+                {
+                    rows.Add(name, kind);
+                }
             }
         }
 
@@ -191,6 +198,10 @@ public sealed class HostileFileTests : IDisposable
             case "invalid UTF-8":
                 byte[] json = [.. Encoding.ASCII.GetBytes("{\"Balance\":5,\"savePassword\":\"ab3\",\"AudioSettingMute\":1,\""), 0xFF, 0xC0, .. Encoding.ASCII.GetBytes("\":2}")];
                 File.WriteAllBytes(path, name.Contains('.', StringComparison.Ordinal) ? json : LayeredFile.Build(json, RepositoryPassword()));
+                break;
+            case "wrong type":
+                var wrongType = ReadFiles.Single(f => f.Name == name).WrongType!;
+                File.WriteAllBytes(path, name.Contains('.', StringComparison.Ordinal) ? Encoding.UTF8.GetBytes(wrongType) : LayeredFile.Build(wrongType, RepositoryPassword()));
                 break;
             case "garbage":
                 File.WriteAllBytes(path, [.. Enumerable.Range(0, 700).Select(i => (byte)((i * 73) ^ 0xA5))]);
