@@ -10,7 +10,7 @@ namespace DeucesWild.Settings;
 
 /// <summary>
 /// The pay-table screen: the listed tables and the player's own, each with its return under perfect
-/// play (cached, or worked out in the background with its progress), the pays of the custom table typed
+/// play (worked out in the background, with its progress), the pays of the custom table typed
 /// one by one on the number pad. Like the settings screen, a choice is previewed until OK stores it and
 /// Cancel forgets it; the stored table comes into force at the next deal, never inside a round.
 /// </summary>
