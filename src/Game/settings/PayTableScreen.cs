@@ -26,6 +26,10 @@ public sealed class PayTableScreen : Component
     [EditorField(Required = true)]
     private SceneObject window = null!;
 
+    /// <summary>Whose data file authors the first table listed, the default.</summary>
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
+
     /// <summary>The listed tables in order, then the custom one.</summary>
     [EditorField(Required = true)]
     private Text[] rowNames = [];
@@ -84,10 +88,10 @@ public sealed class PayTableScreen : Component
     [EditorField]
     private string rangeMessage = "A pay is a whole number from 0 to {0}.";
 
-    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Listed.Count + 1];
+    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Custom + 1];
 
     /// <summary>Per row: the whole percentage shown while working, 101 once the result shows, -1 before anything.</summary>
-    private readonly int[] _shown = new int[PayTableChoice.Listed.Count + 1];
+    private readonly int[] _shown = new int[PayTableChoice.Custom + 1];
 
     private long[] _custom = [];
 
@@ -162,12 +166,13 @@ public sealed class PayTableScreen : Component
     protected override void OnEnabled()
     {
         var settings = Runtime.Services.Settings;
+        var choices = PayTableChoice.Of(payTable);
         Choice = PayTableChoice.Chosen(settings);
-        _custom = PayTableChoice.CustomPays(settings);
-        for (var row = 0; row < PayTableChoice.Listed.Count; row++)
+        _custom = choices.CustomPays(settings);
+        for (var row = 0; row < choices.Listed.Count; row++)
         {
-            rowNames.ElementAtOrDefault(row)?.Value = PayTableChoice.Listed[row].Name;
-            Follow(row, PayTableChoice.Listed[row].Pays);
+            rowNames.ElementAtOrDefault(row)?.Value = choices.Listed[row].Name;
+            Follow(row, choices.Listed[row].Pays);
         }
 
         ShowCustom();
@@ -234,7 +239,7 @@ public sealed class PayTableScreen : Component
             payTexts[i].Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + string.Join(" / ", _custom.Skip(2).Take(6));
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + ListedPayTable.NameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {

@@ -86,7 +86,7 @@ public sealed class StrategyChartScreen : Component
 
     private void Show()
     {
-        var name = PayTableChoice.NameOf(payTable.InForce);
+        var name = PayTableChoice.Of(payTable).NameOf(payTable.InForce);
         if (_job?.Result is not { } chart)
         {
             _shownPercent = _job is null ? 0 : Percent(_job);

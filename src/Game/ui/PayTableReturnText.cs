@@ -81,7 +81,7 @@ public sealed class PayTableReturnText : Component
         _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
         _shownPercent = -1;
         _showsResult = false;
-        nameText?.Value = PayTableChoice.NameOf(payTable.InForce);
+        nameText?.Value = PayTableChoice.Of(payTable).NameOf(payTable.InForce);
     }
 
     private static int Percent(StrategyService.ReturnJob job) => (int)Math.Floor(job.Progress * 100);
