@@ -52,6 +52,7 @@ public sealed class GameStateManager : Component
         var store = SaveServices.Store(Runtime);
         var records = RoundRecords.Of(Runtime);
         var game = ModelOf(state);
+        game.Orientation = state.PlayerOrientation ?? state.Orientation;
         List<SavedModel> files = [SavedModel.Of(Constants.KEY_DATA, game)];
         if (stats is not null)
         {

@@ -39,8 +39,16 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>A <see cref="CardFlipSpeed"/> value.</summary>
     public int FlipSpeed;
 
-    /// <summary>1 is portrait, 0 landscape.</summary>
+    /// <summary>1 is portrait, 0 landscape: the layout shown.</summary>
     public int Orientation;
+
+    /// <summary>
+    /// The player's own layout while this launch shows another because its command line asked for it;
+    /// null while the layout shown is the player's. Saves carry it in place of <see cref="Orientation"/>,
+    /// so the option changes one launch only; a press of the rotate button makes the shown layout the
+    /// player's again. Never saved itself.
+    /// </summary>
+    public int? PlayerOrientation { get; internal set; }
 
     /// <summary>How many hands a round is played on, each at <see cref="Bet"/>; changed between rounds only.</summary>
     public int Hands = 1;

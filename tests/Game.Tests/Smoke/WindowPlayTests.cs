@@ -117,9 +117,12 @@ public sealed class WindowPlayTests : IDisposable
     internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    internal static (int ExitCode, string Output) Run(string file, params string[] args)
+    internal static (int ExitCode, string Output) Run(string file, params string[] args) => RunIn(null, file, args);
+
+    /// <summary>The same, started in <paramref name="workingDirectory"/> (null: this process's own).</summary>
+    internal static (int ExitCode, string Output) RunIn(string? workingDirectory, string file, params string[] args)
     {
-        var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory ?? string.Empty };
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
