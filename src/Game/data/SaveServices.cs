@@ -36,7 +36,9 @@ public static class SaveServices
 
         SavedFilesCheck.Run(store, SealedFiles, services.Log);
         services.Register(store);
-        services.Register<IHighScoreStore>(new HighScoreStore(store));
+        var records = new RoundRecords(store);
+        services.Register(records);
+        services.Register<IHighScoreStore>(new HighScoreStore(records));
         if (fileSettings)
         {
             var settings = new FileStoredSettings(services.DataFolder, services.Log) { ReadOnly = store.KeyMismatch };

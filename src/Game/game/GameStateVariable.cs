@@ -86,6 +86,12 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? DoubleCards { get; set; }
 
+    /// <summary>
+    /// What the load took into the balance from an amount at stake, until the statistics have weighed it as a
+    /// new highest balance (the start-up scene loads the game before they are read); never saved.
+    /// </summary>
+    public long TakenAtLoad { get; internal set; }
+
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }
 
