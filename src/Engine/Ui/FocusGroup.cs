@@ -53,6 +53,9 @@ public sealed class FocusGroup : Component
 
     public Component? FocusedControl => _focused;
 
+    /// <summary>What shows the focus; drawn behind the focused control, so the control keeps its own look.</summary>
+    public SceneObject? FocusMark => focusMark;
+
     public Button? Focused => _focused as Button;
 
     /// <summary>Puts the focus on <paramref name="control"/>, as a window that knows its best starting point does when it opens.</summary>
