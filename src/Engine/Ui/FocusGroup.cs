@@ -47,8 +47,9 @@ public sealed class FocusGroup : Component
     private bool _focusChosen;
     private bool _markPending;
 
-    /// <summary>Where the focused control was when the mark was last placed, so that the mark follows it when a list scrolls.</summary>
-    private RectArea _markedAt;
+    /// <summary>The list the focused control sits in, and where its content was when the mark was placed: the mark follows a scroll.</summary>
+    private ScrollView? _list;
+    private RectArea _listAt;
 
     public Component? FocusedControl => _focused;
 
@@ -119,11 +120,11 @@ public sealed class FocusGroup : Component
     protected internal override void OnDisabled() => _focusChosen = false;
 
     // Anchored controls of a window that just opened are placed by its first layout: the mark follows
-    // them once more in the first frame. After that it follows a control that moves (a list scrolled by
-    // the wheel or a drag).
+    // them once more in the first frame. After that it follows a control its list scrolls (by the wheel
+    // or a drag).
     protected internal override void Update()
     {
-        if (_markPending || (_focused is not null && focusMark is not null && UiTree.CanvasRect(_focused.SceneObject) != _markedAt))
+        if (_markPending || (_list?.Content is { } content && content.Rect != _listAt))
         {
             _markPending = false;
             Mark();
@@ -245,7 +246,8 @@ public sealed class FocusGroup : Component
 
         Runtime.Ui.Refresh();
         var target = _focused.SceneObject;
-        _markedAt = UiTree.CanvasRect(target);
+        _list = ListAround(target);
+        _listAt = _list?.Content?.Rect ?? default;
         if (target.Parent == focusMark.Parent && target.GetComponent<Anchor>() is null)
         {
             var r = target.Rect;
@@ -264,7 +266,8 @@ public sealed class FocusGroup : Component
         var scale = parent.Rect.Width > 0f ? space.Width / parent.Rect.Width : 1f;
 
         // In a scrolled list the mark goes round the part of the control the list shows, and goes with it.
-        var c = ListAround(target) is { } list ? _markedAt.Intersect(UiTree.CanvasRect(list.SceneObject)) : _markedAt;
+        var at = UiTree.CanvasRect(target);
+        var c = _list is { } list ? at.Intersect(UiTree.CanvasRect(list.SceneObject)) : at;
         if (c.Width <= 0f || c.Height <= 0f)
         {
             focusMark.Rect = new RectArea((c.X - space.X) / scale, (c.Y - space.Y) / scale, 0f, 0f);

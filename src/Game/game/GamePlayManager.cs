@@ -66,7 +66,7 @@ public sealed class GamePlayManager : Component
 
     /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance, {4} what the player can do.</summary>
     [EditorField]
-    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. {4}";
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}.\n{4}";
 
     /// <summary>When a lower bet covers these hands: {0} the highest such bet, {1} the most hands the bet covers.</summary>
     [EditorField]

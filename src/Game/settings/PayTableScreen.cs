@@ -11,7 +11,7 @@ namespace DeucesWild.Settings;
 
 /// <summary>
 /// The pay-table screen: the listed tables and the player's own, each with its return under perfect
-/// play (cached, or worked out in the background with its progress), the pays of the custom table typed
+/// play (worked out in the background, with its progress), the pays of the custom table typed
 /// one by one on the number pad. The screen is a part of the settings screen and follows its answer:
 /// OK here keeps the choice for the settings, whose OK stores it and whose Cancel forgets it, like every
 /// other setting; the stored table comes into force at the next deal, never inside a round.
@@ -27,6 +27,10 @@ public sealed class PayTableScreen : Component
 
     [EditorField(Required = true)]
     private SceneObject window = null!;
+
+    /// <summary>Whose data file authors the first table listed, the default.</summary>
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
 
     /// <summary>The listed tables in order, then the custom one.</summary>
     [EditorField(Required = true)]
@@ -90,10 +94,10 @@ public sealed class PayTableScreen : Component
     [EditorField]
     private string rangeMessage = "A pay is a whole number from 0 to {0}.";
 
-    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Listed.Count + 1];
+    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Custom + 1];
 
     /// <summary>Per row: the whole percentage shown while working, 101 once the result shows, -1 before anything.</summary>
-    private readonly int[] _shown = new int[PayTableChoice.Listed.Count + 1];
+    private readonly int[] _shown = new int[PayTableChoice.Custom + 1];
 
     private long[] _custom = [];
 
@@ -114,7 +118,7 @@ public sealed class PayTableScreen : Component
     public bool IsOpen => window.ActiveSelf;
 
     /// <summary>The pays of the row marked on the screen, custom or listed.</summary>
-    public IReadOnlyList<long> MarkedPays => PayTableChoice.PaysOf(Choice, _custom);
+    public IReadOnlyList<long> MarkedPays => PayTableChoice.Of(payTable).PaysOf(Choice, _custom);
 
     /// <summary>The screen's key and the settings screen's button.</summary>
     public void Open() => window.SetActive(true);
@@ -202,12 +206,13 @@ public sealed class PayTableScreen : Component
     protected override void OnEnabled()
     {
         var settings = Runtime.Services.Settings;
+        var choices = PayTableChoice.Of(payTable);
         Choice = _kept?.Choice ?? PayTableChoice.Chosen(settings);
-        _custom = _kept?.Custom.ToArray() ?? PayTableChoice.CustomPays(settings);
-        for (var row = 0; row < PayTableChoice.Listed.Count; row++)
+        _custom = _kept?.Custom.ToArray() ?? choices.CustomPays(settings);
+        for (var row = 0; row < choices.Listed.Count; row++)
         {
-            rowNames.ElementAtOrDefault(row)?.Value = PayTableChoice.Listed[row].Name;
-            Follow(row, PayTableChoice.Listed[row].Pays);
+            rowNames.ElementAtOrDefault(row)?.Value = choices.Listed[row].Name;
+            Follow(row, choices.Listed[row].Pays);
         }
 
         ShowCustom();
@@ -274,7 +279,7 @@ public sealed class PayTableScreen : Component
             payTexts[i].Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + string.Join(" / ", _custom.Skip(2).Take(6));
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + ListedPayTable.NameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {

@@ -141,7 +141,7 @@ public sealed class MultiHandPlayTests : IDisposable
         Assert.Equal((GameStates.Waiting, balance, 0), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Rounds));
         Assert.Equal("bet_no", _game.PlayedSounds.Last());
         var message = Assert.Single(messages);
-        Assert.Equal($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}; the balance holds {balance}. {advice}", message.Message);
+        Assert.Equal($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}; the balance holds {balance}.\n{advice}", message.Message);
         Message.Send.RemoveListener(Heard);
     }
 

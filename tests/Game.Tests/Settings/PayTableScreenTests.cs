@@ -55,7 +55,7 @@ public sealed class PayTableScreenTests : IDisposable
 
         Assert.True(StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
         Assert.Equal(["100.7620%", "99.7283%", "99.9569%", "98.9131%", "100.7620%"], Enumerable.Range(0, 5).Select(RowReturn));
-        Assert.Equal(PayTableChoice.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
+        Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
 
         // The focus starts on OK: back round to the rows, then the third table, then OK again.
         _game.Runner.PressKey(Key.Tab);
@@ -85,7 +85,7 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
         Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
-        Assert.Equal(PayTableChoice.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal(_game.PayTables.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
         Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
     }
 
@@ -179,7 +179,7 @@ public sealed class PayTableScreenTests : IDisposable
         var kept = answer == Key.Enter;
         var settings = _game.Runner.Runtime.Services.Settings;
         Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PayTableChoice.Chosen(settings), _game.State.FlipSpeed));
-        Assert.Equal(kept ? 7L : 3L, PayTableChoice.CustomPays(settings)[6]);
+        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(settings)[6]);
         Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
 
         OpenFromSettings();

@@ -17,7 +17,7 @@ public sealed class StrategyChartScreenTests : IDisposable
     public void The_chart_of_the_table_in_force_opens_from_the_pay_table_screen_and_scrolls(int orientation)
     {
         _game.Seed(s => s.Orientation = orientation);
-        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, 2, PayTableChoice.CustomPays(_game.Runner.Runtime.Services.Settings));
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, 2, _game.PayTables.CustomPays(_game.Runner.Runtime.Services.Settings));
         _game.Boot();
         _game.Runner.PressKey(Key.S);
         _game.Runner.PressKey(Key.P);
@@ -25,7 +25,7 @@ public sealed class StrategyChartScreenTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/Chart").ActiveSelf, "C on the pay-table screen did not open the chart");
 
         var summary = WaitForChart();
-        Assert.StartsWith(PayTableChoice.Listed[2].Name + " · played by this chart ", summary, StringComparison.Ordinal);
+        Assert.StartsWith(_game.PayTables.Listed[2].Name + " · played by this chart ", summary, StringComparison.Ordinal);
         Assert.EndsWith("perfect play 99.9569%", summary, StringComparison.Ordinal);
         var lines = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/List/Content/Lines").Value.Split('\n');
         Assert.Equal("FOUR DEUCES DEALT", lines[0]);
@@ -55,7 +55,7 @@ public sealed class StrategyChartScreenTests : IDisposable
         _game.Runner.PressKey(Key.C);
 
         var summary = WaitForChart();
-        Assert.StartsWith(PayTableChoice.Listed[3].Name + " · played by this chart ", summary, StringComparison.Ordinal);
+        Assert.StartsWith(_game.PayTables.Listed[3].Name + " · played by this chart ", summary, StringComparison.Ordinal);
         Assert.EndsWith("perfect play 98.9131%", summary, StringComparison.Ordinal);
         Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
     }
