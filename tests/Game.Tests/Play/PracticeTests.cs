@@ -250,8 +250,7 @@ public sealed class PracticeTests : IDisposable
     private void BootAndWaitForAnalyzer()
     {
         _game.Boot();
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
 
         // The return of the table is stored by the background work on its own time: it is there before the files are compared.
         var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));

@@ -3,6 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Settings;
 
+[SideBySide]
 public sealed class PayTableChoiceTests
 {
     private static readonly long[] FullPay = [800, 200, 25, 15, 9, 5, 3, 2, 2, 1];

@@ -25,13 +25,7 @@ public sealed class StrategyChartScreenTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/Chart").ActiveSelf, "C on the pay-table screen did not open the chart");
 
         var summary = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/Summary");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!summary.Value.Contains("played by this chart", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(3))
-        {
-            Thread.Sleep(5);
-            _game.Runner.Step();
-        }
-
+        Assert.True(_game.StepUntil(() => summary.Value.Contains("played by this chart", StringComparison.Ordinal)), $"the chart was never worked out: {summary.Value}");
         Assert.StartsWith(PayTableChoice.Listed[2].Name + " · played by this chart ", summary.Value, StringComparison.Ordinal);
         Assert.EndsWith("perfect play 99.9569%", summary.Value, StringComparison.Ordinal);
         var lines = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/List/Content/Lines").Value.Split('\n');

@@ -5,6 +5,7 @@ using DeucesWild.Tests.Data;
 
 namespace DeucesWild.Tests.Strategy;
 
+[SideBySide]
 public sealed class ReturnCacheTests : IDisposable
 {
     private const string FullPay = "800,200,25,15,9,5,3,2,2,1";

@@ -7,7 +7,7 @@ game=$1 data=$2 shot=$3 click_x=$4 click_y=$5
 shift 5
 source "$(dirname "$0")/window-test.sh"
 
-start_game "$game" --data-dir "$data" --frames 900 --screenshot "$shot" "$@"
+start_game "$game" --data-dir "$data" --frames "$frame_bound" --screenshot "$shot" "$@"
 xdotool key space            # deal
 wait_rest                    # five cards turn up
 xdotool key 1                # hold the first card by key
@@ -21,4 +21,4 @@ for _ in 1 2 3; do
     xdotool key alt+Return   # full screen on and off: never a new game or a deal
     wait_rest
 done
-wait_game
+end_game
