@@ -54,10 +54,54 @@ internal sealed class DesktopApp
             return 1;
         }
 
+        // What can be told without a window is told first: a damaged configuration, a data folder that is no folder.
+        try
+        {
+            SavePassword.CheckConfiguration(assets);
+        }
+        catch (GameConfigurationException ex)
+        {
+            log.Error(ex.Message);
+            return DesktopCommandLine.UsageExitCode;
+        }
+
+        var dataFolder = DataFolder();
+        if (DataFolderCheck.Problem(dataFolder) is { } problem)
+        {
+            log.Error(DataFolderCheck.Message(dataFolder, problem));
+            return DataFolderCheck.ExitCode;
+        }
+
         NativeLog.Install();
 
+        // Nothing is written before the window is open: a launch that cannot show the game leaves no
+        // folder and no lock behind. The monitor and its scale are known only once a window exists, so
+        // it opens hidden, and is given the layout's size, fitted to the monitor, before it is shown.
+        var opening = WindowShape.For(ScreenOrientation.LandscapeLeft, 0, 0);
+        if (!WindowOpening.Open(opening.Width, opening.Height, Title, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | WindowSizing.ScaleFlags, log))
+        {
+            return WindowOpening.ExitCode;
+        }
+
+        try
+        {
+            return InWindow(assets, scene, dataFolder, started, log);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The launch once its hidden window is open: the data folder taken, the game set up and played.</summary>
+    private int InWindow(string assets, string scene, string dataFolder, Stopwatch started, EngineLog log)
+    {
+        if (!DataFolderCheck.Make(dataFolder, log))
+        {
+            return DataFolderCheck.ExitCode;
+        }
+
         // One game per data folder, for the life of this process: a second copy would overwrite the first's saves.
-        var dataFolder = DataFolder();
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
         if (folderLock is null)
         {
@@ -74,19 +118,11 @@ internal sealed class DesktopApp
         catch (GameConfigurationException ex)
         {
             log.Error(ex.Message);
-            return 2;
+            return DesktopCommandLine.UsageExitCode;
         }
 
         services.Register(new LaunchLayout { Orientation = _options.LaunchOrientation });
         var screen = new WindowScreen(LaunchLayout.ScreenFor(LaunchLayout.Resolve(services, firstLaunch: 0)));
-        // The monitor and its scale are known only once a window exists: it opens hidden at the default size,
-        // and the size asked for is fitted to the monitor before the window is shown.
-        var size = WindowShape.For(screen.Orientation, 0, 0);
-        if (!WindowOpening.Open(size.Width, size.Height, Title, ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | WindowSizing.ScaleFlags, log))
-        {
-            return WindowOpening.ExitCode;
-        }
-
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon(assets);
         Raylib.SetTargetFPS(60);
@@ -106,7 +142,7 @@ internal sealed class DesktopApp
         using var textures = new TextureCache(log);
         using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
         var input = new RaylibInput();
-        input.Hook(log.Warning);
+        input.Hook(log);
         services.Screen = screen;
         services.Input = input;
         services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();
@@ -138,8 +174,6 @@ internal sealed class DesktopApp
             {
                 Raylib.CloseAudioDevice();
             }
-
-            Raylib.CloseWindow();
         }
 
         return exitCode;

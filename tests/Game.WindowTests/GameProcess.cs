@@ -16,9 +16,9 @@ internal sealed class GameProcess : IDisposable
     private readonly Stopwatch _age = Stopwatch.StartNew();
     private int _openStreams = 2;
 
-    private GameProcess(string file, IEnumerable<string> args)
+    private GameProcess(string? workingDirectory, string file, IEnumerable<string> args)
     {
-        _process.StartInfo = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
+        _process.StartInfo = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory ?? string.Empty };
         foreach (var arg in args)
         {
             _process.StartInfo.ArgumentList.Add(arg);
@@ -45,12 +45,15 @@ internal sealed class GameProcess : IDisposable
 
     private TimeSpan Left => Bound - _age.Elapsed;
 
-    public static GameProcess Start(string file, params string[] args) => new(file, args);
+    public static GameProcess Start(string file, params string[] args) => new(null, file, args);
 
     /// <summary>Runs the command to its end: its exit code and output, or -1 where it hung.</summary>
-    public static (int ExitCode, string Output) Run(string file, params string[] args)
+    public static (int ExitCode, string Output) Run(string file, params string[] args) => RunIn(null, file, args);
+
+    /// <summary>The same, started in <paramref name="workingDirectory"/> (null: this process's own).</summary>
+    public static (int ExitCode, string Output) RunIn(string? workingDirectory, string file, params string[] args)
     {
-        using var process = Start(file, args);
+        using var process = new GameProcess(workingDirectory, file, args);
         return process.WaitForExit();
     }
 

@@ -44,11 +44,21 @@ public sealed class HostileOptionTests : IDisposable
     [InlineData("--data-dir", "a", "--data-dir", "b")]
     [InlineData("stray")]
     [InlineData("@options.txt")]
+    [InlineData("--frames=", "5")]
+    [InlineData("--data-dir:", "d")]
+    [InlineData("--data-dir", "--frames")]
+    [InlineData("--data-dir=--frames")]
+    [InlineData("--screenshot", "--size", "960x540")]
+    [InlineData("--scene", "--orientation", "portrait")]
+    [InlineData("--data-dir", "-h")]
     public void A_missing_empty_or_bad_value_is_refused_with_the_usage_before_anything_is_touched(params string[] args)
     {
-        // An empty data folder once fell back to the per-user folder, where the player's real saves are.
+        // An empty data folder once fell back to the per-user folder, where the player's real saves are;
+        // a forgotten one took the next option's name and made a folder of that name where the game was started.
         var home = _data["home"];
-        var (exitCode, output) = GameProcess.Run("env", ["DISPLAY=", $"HOME={home}", $"XDG_DATA_HOME={home}", GameBuild.Executable(), .. args]);
+        var started = _data["started"];
+        Directory.CreateDirectory(started);
+        var (exitCode, output) = GameProcess.RunIn(started, "env", ["DISPLAY=", $"HOME={home}", $"XDG_DATA_HOME={home}", GameBuild.Executable(), .. args]);
 
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
         Assert.StartsWith("DeucesWild: ", output, StringComparison.Ordinal);
@@ -56,6 +66,48 @@ public sealed class HostileOptionTests : IDisposable
         Assert.Contains("--data-dir <DIR>", output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(home), "the refused launch touched a data folder");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(started));
+    }
+
+    /// <remarks>The test's folder holds a regular file "saves" and a link "link" to nothing.</remarks>
+    [Theory]
+    [InlineData("saves", "--data-dir")]
+    [InlineData("/dev/null", "--data-dir")]
+    [InlineData("saves/DeucesWild", "--data-dir")]
+    [InlineData("link", "--data-dir")]
+    [InlineData("saves", "DEUCES_WILD_DATA")]
+    public void A_data_folder_that_cannot_be_one_ends_the_launch_with_exit_code_2_and_writes_nothing(string place, string namedBy)
+    {
+        File.WriteAllText(_data["saves"], "kept");
+        File.CreateSymbolicLink(_data["link"], _data["nowhere"]);
+        var folder = Path.IsPathRooted(place) ? place : Path.Combine(_data.Path, place);
+        string[] launch = namedBy == "--data-dir"
+            ? ["DEUCES_WILD_DATA=", GameBuild.Executable(), "--data-dir", folder]
+            : [$"DEUCES_WILD_DATA={folder}", GameBuild.Executable()];
+        var before = _data.Names();
+
+        var (exitCode, output) = GameProcess.Run("env", ["DISPLAY=", .. launch]);
+
+        // Told at once, display or none: the game would otherwise play on and never save.
+        Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"[Error] the data folder {folder} cannot be used", line, StringComparison.Ordinal);
+        Assert.Equal(before, _data.Names());
+        Assert.Equal("kept", File.ReadAllText(_data["saves"]));
+    }
+
+    [SkippableFact]
+    public void A_data_folder_that_cannot_be_made_ends_the_launch_with_exit_code_2()
+    {
+        WindowTools.Require("Xvfb");
+        const string folder = "/sys/deuces-wild-data";
+
+        // The system's own folder of devices takes no new folders, whoever asks.
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, GameBuild.Executable(), "--data-dir", folder, "--frames", "5");
+
+        Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
+        Assert.Contains($"[Error] the data folder {folder} cannot be used: it could not be made", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("frames (", output, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -83,6 +135,7 @@ public sealed class HostileOptionTests : IDisposable
         Assert.True(exitCode == 4, $"the game ended with {exitCode}:\n{output}");
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("[Error] no window could be opened", line, StringComparison.Ordinal);
+        Assert.False(Path.Exists(_data["data"]), "a launch without a window made its data folder");
     }
 
     [Theory]

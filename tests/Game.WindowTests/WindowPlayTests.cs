@@ -56,7 +56,8 @@ public sealed class WindowPlayTests : IDisposable
         var (exitCode, output) = GameProcess.Run(WindowTools.Display, WindowTools.Script("quick-input.sh"), GameBuild.Executable(), data, _folder["quick.png"], "351", "342", "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        Assert.DoesNotContain("once per frame", output, StringComparison.Ordinal);
+        // The left button must come from the window's callback here: a quick click is lost without it.
+        Assert.Contains("mouse button read from the window's callback", output, StringComparison.Ordinal);
         var saved = SavedGame.Load(data);
 
         // Three Alt+Enter after the draw: had one reached the game, a new game or a second deal would have been saved.

@@ -52,6 +52,7 @@ public sealed class GameStateManager : Component
         var store = SaveServices.Store(Runtime);
         var records = RoundRecords.Of(Runtime);
         var game = ModelOf(state);
+        game.Orientation = state.PlayerOrientation ?? state.Orientation;
         List<SavedModel> files = [SavedModel.Of(Constants.KEY_DATA, game)];
         if (stats is not null)
         {
@@ -159,6 +160,13 @@ public sealed class GameStateManager : Component
         state.HeldCards = model.HeldCards;
         state.RoundPayTable = model.RoundPayTable;
         state.Hands = RoundRules.ValidHands(model.Hands);
+        // A hand-edited bet whose total on these hands no amount can hold would be taken at the largest
+        // amount: it comes down to what the balance covers on each hand.
+        if (!RoundRules.Covers(long.MaxValue, state.Bet, state.Hands))
+        {
+            state.Bet = RoundRules.HighestBet(state);
+        }
+
         state.ExtraHands = model.ExtraHands;
         state.DoubleStake = model.DoubleStake;
         state.DoublesPlayed = model.DoublesPlayed;

@@ -35,6 +35,7 @@ public static class DoubleUpLoad
         {
             state.Balance = Saturating.Add(state.Balance, taken);
             state.UpdateHighestBalance();
+            state.TakenAtLoad = Saturating.Add(state.TakenAtLoad, taken);
         }
 
         state.DoubleStake = 0;

@@ -198,9 +198,22 @@ public sealed class DoubleUpManager : Component
 
     protected override void Start()
     {
-        // An amount the load took in (maybe in the start-up scene, before the statistics were read) may be a new high.
-        var balance = State.Balance;
-        EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => DoubleBooks.Taken(s, balance)));
+        // An amount the load took in (maybe in the start-up scene, before the statistics were read) may be a
+        // new high; nothing else a load does is credited, so the balance alone never is one.
+        if (State.TakenAtLoad > 0)
+        {
+            var balance = State.Balance;
+            var booked = false;
+            EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s =>
+            {
+                DoubleBooks.Taken(s, balance);
+                booked = true;
+            }));
+            if (booked)
+            {
+                State.TakenAtLoad = 0;
+            }
+        }
 
         // A double dealt before the game stopped comes back to be picked; any other stake was settled by the load.
         if (DealtCards() is { } cards)

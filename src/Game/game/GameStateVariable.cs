@@ -6,8 +6,9 @@ using Kelvo.Common;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and use plain
-/// wrapping arithmetic; the operations raise no events, their callers announce the changes.
+/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and their
+/// arithmetic saturates: it stops at the limits of the type instead of wrapping round. The operations
+/// raise no events; their callers announce the changes.
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {
@@ -39,8 +40,16 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>A <see cref="CardFlipSpeed"/> value.</summary>
     public int FlipSpeed;
 
-    /// <summary>1 is portrait, 0 landscape.</summary>
+    /// <summary>1 is portrait, 0 landscape: the layout shown.</summary>
     public int Orientation;
+
+    /// <summary>
+    /// The player's own layout while this launch shows another because its command line asked for it;
+    /// null while the layout shown is the player's. Saves carry it in place of <see cref="Orientation"/>,
+    /// so the option changes one launch only; a press of the rotate button makes the shown layout the
+    /// player's again. Never saved itself.
+    /// </summary>
+    public int? PlayerOrientation { get; internal set; }
 
     /// <summary>How many hands a round is played on, each at <see cref="Bet"/>; changed between rounds only.</summary>
     public int Hands = 1;
@@ -77,6 +86,12 @@ public sealed class GameStateVariable : DataAsset
     /// empty when none waits.
     /// </summary>
     public string? DoubleCards { get; set; }
+
+    /// <summary>
+    /// What the load took into the balance from an amount at stake, until the statistics have weighed it as a
+    /// new highest balance (the start-up scene loads the game before they are read); never saved.
+    /// </summary>
+    public long TakenAtLoad { get; internal set; }
 
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }

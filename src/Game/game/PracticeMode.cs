@@ -11,8 +11,8 @@ namespace DeucesWild.Game;
 /// <summary>
 /// Practice deals: the table opens afresh on a chosen hand, played with the hint, the analysis and the
 /// trainer as any deal, but taking no bet, paying nothing and counting in nothing the game keeps. The
-/// real game is kept aside as it stood and put back on leaving; as no save is written meanwhile, a
-/// relaunch in the middle of practice finds it too.
+/// real game is kept aside as it stood and put back on leaving; as no save is written meanwhile, nor
+/// the stored settings, a relaunch in the middle of practice finds it too.
 /// </summary>
 public sealed class PracticeMode : Component
 {
@@ -64,6 +64,8 @@ public sealed class PracticeMode : Component
         else
         {
             state.Practice = new PracticeRound(GameStateManager.ModelOf(state), cardIds);
+            var services = Runtime.Services;
+            services.Settings = new PracticeSettings(services.Settings);
         }
 
         // The table opens between rounds, and the first frame of the new scene deals the chosen hand.
@@ -97,9 +99,17 @@ public sealed class PracticeMode : Component
             (state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation);
         state.Practice = null;
         GameStateManager.Apply(state, real);
+
+        // The settings chosen in practice were not written while it lasted.
+        var services = Runtime.Services;
+        if (services.Settings is PracticeSettings held)
+        {
+            services.Settings = held.Stored;
+            held.Stored.Flush();
+        }
+
         if (settingsChanged)
         {
-            // The settings chosen in practice were not written while it lasted.
             EventData.SaveDataRequest.Raise();
         }
 

@@ -45,9 +45,30 @@ public static class RoundRules
     public static long HighestBet(GameStateVariable state) =>
         Math.Min(state.Balance, Math.Max(state.LowestBet, state.Balance / ValidHands(state.Hands)));
 
-    /// <summary>Whether the deal may start: a bet of at least one coin that the balance covers on every hand.</summary>
+    /// <summary>The most hands of the choices whose total at <paramref name="bet"/> the balance covers; 0 when not even one hand's.</summary>
+    public static int MostHandsCovered(long balance, long bet)
+    {
+        for (var i = HandChoices.Count - 1; i >= 0; i--)
+        {
+            if (Covers(balance, bet, HandChoices[i]))
+            {
+                return HandChoices[i];
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Whether the deal may start: a bet of at least one coin that the balance covers on every hand. The
+    /// balance is shared out rather than the bet multiplied, as a total past the largest amount would be
+    /// held at it and look covered.
+    /// </summary>
     public static DealCheck CheckDeal(GameStateVariable state) =>
-        state.Bet < 1 ? DealCheck.NoBet : state.Balance < TotalBet(state) ? DealCheck.BalanceShort : DealCheck.Allowed;
+        state.Bet < 1 ? DealCheck.NoBet : !Covers(state.Balance, state.Bet, state.Hands) ? DealCheck.BalanceShort : DealCheck.Allowed;
+
+    /// <summary>Whether <paramref name="balance"/> holds <paramref name="bet"/> on each of <paramref name="hands"/> hands, worked out without overflow.</summary>
+    public static bool Covers(long balance, long bet, int hands) => bet <= balance / ValidHands(hands);
 
     /// <summary>The deal's stake leaves the balance, and every hand counts as a round of the game.</summary>
     public static void TakeBet(GameStateVariable state)

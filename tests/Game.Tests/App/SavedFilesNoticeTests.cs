@@ -57,21 +57,25 @@ public sealed class SavedFilesNoticeTests : IDisposable
     }
 
     [Fact]
-    public void A_file_found_damaged_only_when_its_model_is_read_is_told_when_the_next_save_keeps_it_aside()
+    public void A_file_of_sound_layers_whose_json_is_not_its_model_is_told_at_launch_and_once()
     {
-        // Sound layers around JSON that is no statistics: only loading the model finds it out.
+        // Sound layers around JSON that is no statistics: only reading the model finds it out.
         Directory.CreateDirectory(_game.DataFolder);
         File.WriteAllBytes(Path.Combine(_game.DataFolder, Constants.KEY_STATS), LayeredFile.Build("""{"AllTimeRounds":"many"}""", Password()));
         _game.Seed(s => s.Balance = 4321);
         _game.Restart();
-        Assert.Empty(Shown());
-
-        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
 
         var copy = Assert.Single(Directory.GetFiles(_game.DataFolder, Constants.KEY_STATS + ".unreadable-*"));
         var told = Assert.Single(Shown());
         Assert.Contains("Your lifetime statistics", told, StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(copy), told, StringComparison.Ordinal);
+        _game.Runner.PressKey(Key.Enter);
+
+        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+
+        Assert.Empty(Shown());
+        Assert.Single(Directory.GetFiles(_game.DataFolder, Constants.KEY_STATS + ".unreadable-*"));
+        Assert.NotNull(_game.LoadSaved<StatsModel>(Constants.KEY_STATS));
         Assert.Equal(4271L, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Balance);
     }
 

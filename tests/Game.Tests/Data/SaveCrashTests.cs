@@ -138,24 +138,15 @@ public sealed class SaveCrashTests : IDisposable
             _game.Runner.PressKey(Key.D1);
         }
 
-        var crashed = false;
-        AtomicFile.OnStep = name =>
+        CrashAt(step, () =>
         {
-            crashed |= name == step;
-            if (crashed)
+            switch (moment)
             {
-                throw new IOException("killed");
+                case Moment.DoubleDeal: DealDouble(); break;
+                case Moment.Take: _game.PressDeal(); break;
+                default: _game.Runner.PressKey(Key.D1); break;
             }
-        };
-        switch (moment)
-        {
-            case Moment.DoubleDeal: DealDouble(); break;
-            case Moment.Take: _game.PressDeal(); break;
-            default: _game.Runner.PressKey(Key.D1); break;
-        }
-
-        AtomicFile.OnStep = null;
-        Assert.True(crashed, $"the save never reached \"{step}\"");
+        });
         _game.Runner.Runtime.Shutdown();
         BootAndWaitForAnalyzer(restart: true);
         AssertBooksAddUp();
@@ -207,26 +198,16 @@ public sealed class SaveCrashTests : IDisposable
             }
         }
 
-        var crashed = false;
-        AtomicFile.OnStep = name =>
+        CrashAt(step, () =>
         {
-            // Once the process is gone nothing more reaches the disk.
-            crashed |= name == step;
-            if (crashed)
+            _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+            if (moment == Moment.CostlyDraw)
             {
-                throw new IOException("killed");
+                // The trainer's question: Tab to draw anyway, then Enter.
+                _game.Runner.PressKey(Key.Tab);
+                _game.Runner.PressKey(Key.Enter);
             }
-        };
-        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
-        if (moment == Moment.CostlyDraw)
-        {
-            // The trainer's question: Tab to draw anyway, then Enter.
-            _game.Runner.PressKey(Key.Tab);
-            _game.Runner.PressKey(Key.Enter);
-        }
-
-        AtomicFile.OnStep = null;
-        Assert.True(crashed, $"the save never reached \"{step}\"");
+        });
 
         _game.Runner.Runtime.Shutdown();
         BootAndWaitForAnalyzer(restart: true);
@@ -237,6 +218,58 @@ public sealed class SaveCrashTests : IDisposable
         _game.PressDeal();
         BootAndWaitForAnalyzer(restart: true);
         AssertBooksAddUp();
+    }
+
+    /// <summary>
+    /// A crash at a step of the statistics reset's save: after the relaunch the statistics, the best records of
+    /// ended games and the trainer's record are all cleared (the change stood) or all as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("written HighScore")]
+    [InlineData("written PlayerData")]
+    [InlineData("written SaveJournal")]
+    [InlineData("renamed SaveJournal")]
+    [InlineData("renamed HighScore")]
+    [InlineData("renamed PlayerStats")]
+    public void After_a_crash_at_any_step_of_the_statistics_reset_every_record_is_reset_or_none(string step)
+    {
+        var store = _game.Runner.Runtime.Services.Get<SaveStore>()!;
+        _game.Seed(s => s.Balance = Start);
+        Assert.True(store.Save(Constants.KEY_STATS, new StatsModel { AllTimeRounds = 40, HighestBalance = 20_000 }));
+        Assert.True(store.Save(Constants.KEY_HIGHSCORE, new HighScoreModel { Rounds = 30, HighestBalance = 9_000 }));
+        Assert.True(store.Save(TrainerStatsModel.Identifier, new TrainerStatsModel { Decisions = 9, Mistakes = 2 }));
+        _game.Boot();
+        _game.Runner.PressKey(Key.T);
+        _game.Runner.PressKey(Key.R);
+        _game.Runner.PressKey(Key.Tab);
+
+        CrashAt(step, () => _game.Runner.PressKey(Key.Enter));
+        _game.Restart();
+
+        var stats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
+        var best = _game.LoadSaved<HighScoreModel>(Constants.KEY_HIGHSCORE)!;
+        var trainer = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier)!;
+        // The journal is renamed first: from then on the change stands whole.
+        var reset = step.StartsWith("renamed ", StringComparison.Ordinal);
+        Assert.Equal(reset ? (0, Start, 0, 0L, 0) : (40, 20_000L, 30, 9_000L, 9), (stats.AllTimeRounds, stats.HighestBalance, best.Rounds, best.HighestBalance, trainer.Decisions));
+    }
+
+    /// <summary>Plays <paramref name="play"/> with the game killed at <paramref name="step"/> of a write, which it must reach.</summary>
+    private static void CrashAt(string step, Action play)
+    {
+        var crashed = false;
+        AtomicFile.OnStep = name =>
+        {
+            // Once the process is gone nothing more reaches the disk.
+            crashed |= name == step;
+            if (crashed)
+            {
+                throw new IOException("killed");
+            }
+        };
+        play();
+        AtomicFile.OnStep = null;
+        Assert.True(crashed, $"the save never reached \"{step}\"");
     }
 
     private void BootAndWaitForAnalyzer(bool restart = false)

@@ -33,7 +33,10 @@ public sealed class RoundRulesTests
     [InlineData(999, 100, 10, DealCheck.BalanceShort)]
     [InlineData(1000, 0, 10, DealCheck.NoBet)]
     [InlineData(1000, -5, 1, DealCheck.NoBet)]
-    [InlineData(long.MaxValue, long.MaxValue, 10, DealCheck.Allowed)]
+    [InlineData(long.MaxValue, long.MaxValue, 10, DealCheck.BalanceShort)]
+    [InlineData(long.MaxValue, 1_800_000_000_000_000_000, 10, DealCheck.BalanceShort)]
+    [InlineData(long.MaxValue, long.MaxValue / 10, 10, DealCheck.Allowed)]
+    [InlineData(long.MaxValue, (long.MaxValue / 10) + 1, 10, DealCheck.BalanceShort)]
     [InlineData(long.MaxValue - 1, long.MaxValue / 5, 10, DealCheck.BalanceShort)]
     [InlineData(99, 10, 7, DealCheck.Allowed)]
     public void A_deal_needs_the_bet_on_every_hand(long balance, long bet, int hands, DealCheck expected) =>

@@ -1,35 +1,26 @@
 using DeucesWild.Strategy;
-using DeucesWild.Tests.Data;
 using DeucesWild.Tests.Play;
 
 namespace DeucesWild.Tests.Strategy;
 
-/// <summary>Once the game lets go of its data folder, the background work writes nothing more into it.</summary>
-public sealed class StrategyShutdownTests : IDisposable
+/// <summary>Once the analyzer is stopped, its background work finishes nothing more, and nothing new starts.</summary>
+public sealed class StrategyShutdownTests
 {
     private const string FullPay = "800,200,25,15,9,5,3,2,2,1";
-
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_shutdown_during_the_work_leaves_no_cache_written_afterwards(bool duringTheReturn)
+    public void A_shutdown_during_the_work_leaves_it_unfinished_for_good(bool duringTheReturn)
     {
-        // The same work left to finish does write the file.
-        var finished = _folder["finished"];
-        using (var service = new StrategyService(finished, "qd4"))
+        // The same work left to finish is finished.
+        using (var service = new StrategyService())
         {
             var job = service.ReturnOf(StrategyTables.Pays(FullPay));
             Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(2)), "the return was never worked out");
         }
 
-        Assert.True(File.Exists(Path.Combine(finished, ReturnCache.FileName)));
-
-        var stopped = _folder["stopped"];
-        var cut = new StrategyService(stopped, "qd4");
+        var cut = new StrategyService();
         var cutJob = cut.ReturnOf(StrategyTables.Pays(FullPay));
         if (duringTheReturn)
         {
@@ -38,9 +29,8 @@ public sealed class StrategyShutdownTests : IDisposable
 
         cut.Dispose();
 
-        // Nothing runs on that could still store the return: what is not there now never comes.
+        // Nothing runs on that could still finish the job: what is not there now never comes.
         Assert.False(cut.Working, "the work ran on after the shutdown");
-        Assert.False(File.Exists(Path.Combine(stopped, ReturnCache.FileName)), "the cache was written during the shutdown");
         Assert.Null(cutJob.Result);
     }
 
@@ -50,7 +40,8 @@ public sealed class StrategyShutdownTests : IDisposable
         // The table shows its return from the first frame: the analyzer is at work as the game stops.
         using var game = new GameSession();
         game.Boot();
-        var service = game.Runner.Runtime.Services.Get<StrategyService>()!;
+        var service = game.Runner.Runtime.Services.Get<StrategyService>();
+        Assert.NotNull(service);
 
         game.Runner.Runtime.Shutdown();
 
@@ -60,6 +51,5 @@ public sealed class StrategyShutdownTests : IDisposable
         var job = service.ReturnOf(StrategyTables.Pays("800,200,25,15,9,4,4,3,2,1"));
         Assert.False(service.Working, "the stopped analyzer started new work");
         Assert.Null(job.Result);
-        Assert.False(File.Exists(Path.Combine(game.DataFolder, ReturnCache.FileName)), "the cache was written after the shutdown");
     }
 }
