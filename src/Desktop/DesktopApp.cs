@@ -21,7 +21,9 @@ internal sealed class DesktopApp
 
     private readonly DesktopOptions _options;
 
-    public DesktopApp(DesktopOptions options) => _options = options;
+    private readonly QuitSignal _quit;
+
+    public DesktopApp(DesktopOptions options, QuitSignal quit) => (_options, _quit) = (options, quit);
 
     public int Run()
     {
@@ -123,7 +125,7 @@ internal sealed class DesktopApp
             Raylib.InitAudioDevice();
         }
 
-        using var session = new WindowSession(_options, services, screen, assets, started, log);
+        using var session = new WindowSession(_options, _quit, services, screen, assets, started, log);
         return session.Play(scene);
     }
 

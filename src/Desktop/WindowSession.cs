@@ -21,6 +21,7 @@ internal sealed class WindowSession : IDisposable
     private const float LongestFrame = 0.1f;
 
     private readonly DesktopOptions _options;
+    private readonly QuitSignal _quit;
     private readonly WindowScreen _screen;
     private readonly Stopwatch _started;
     private readonly EngineLog _log;
@@ -43,9 +44,9 @@ internal sealed class WindowSession : IDisposable
     private Scene? _shownScene;
     private int _frame;
 
-    public WindowSession(DesktopOptions options, EngineServices services, WindowScreen screen, string assets, Stopwatch started, EngineLog log)
+    public WindowSession(DesktopOptions options, QuitSignal quit, EngineServices services, WindowScreen screen, string assets, Stopwatch started, EngineLog log)
     {
-        (_options, _screen, _started, _log) = (options, screen, started, log);
+        (_options, _quit, _screen, _started, _log) = (options, quit, screen, started, log);
         _audio = Raylib.IsAudioDeviceReady() ? new RaylibAudioOutput(log) : null;
         if (_audio is null)
         {
@@ -145,7 +146,7 @@ internal sealed class WindowSession : IDisposable
             _renderer.DisplayScale = WindowSizing.DisplayScale;
             Record();
             _frame++;
-            var done = _frame >= lastFrame;
+            var done = _frame >= lastFrame || _quit.Requested;
             if (!done && viewport == _shownViewport && _recorded.SameAs(_shown))
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.

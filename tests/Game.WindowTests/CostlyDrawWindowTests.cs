@@ -1,8 +1,9 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
 using DeucesWild.Tests.Cards;
+using DeucesWild.Tests.Data;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>
 /// A costly hold drawn in the real window by real key presses reaches the mistake log on disk, its dealt
@@ -10,22 +11,16 @@ namespace DeucesWild.Tests.Smoke;
 /// </summary>
 public sealed class CostlyDrawWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "deuces-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void Four_to_the_royal_let_go_for_the_lone_three_is_logged_with_the_dealt_card_ids()
     {
         WindowTools.Require("Xvfb", "xdotool");
-        var data = Path.Combine(_folder, "data");
-        var store = WindowPlayTests.Store(data);
+        var data = _folder["data"];
+        var store = SavedGame.Store(data);
         var dealt = string.Join(',', TestCards.Hand("AS KS QS JS 3D").Select(c => c.CardID));
         store.Save(Constants.KEY_DATA, new GameStateModel
         {
@@ -38,9 +33,8 @@ public sealed class CostlyDrawWindowTests : IDisposable
             CardHistory = dealt,
             HeldCards = "0,1,2,3",
         });
-        var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "costly-draw.sh");
 
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, WindowPlayTests.Executable(), data, "--size", "960x540");
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, WindowTools.Script("costly-draw.sh"), GameBuild.Executable(), data, "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
         Assert.DoesNotContain("[Error]", output, StringComparison.Ordinal);

@@ -1,8 +1,8 @@
-using DeucesWild.Data;
 using DeucesWild.Tests.Betting;
+using DeucesWild.Tests.Data;
 using DeucesWild.Tests.Play;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>
 /// The bet raised in the real window by holding the mouse button on the increase control and then
@@ -10,30 +10,21 @@ namespace DeucesWild.Tests.Smoke;
 /// </summary>
 public sealed class BetWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "deuces-bet-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void Holding_the_increase_control_and_the_up_key_repeats_the_step_and_the_deal_saves_the_bet()
     {
         WindowTools.Require("Xvfb", "xdotool");
-        var game = WindowPlayTests.Executable();
-        var data = Path.Combine(_folder, "data");
+        var data = _folder["data"];
         var (x, y) = IncreaseControlAt(windowWidth: 960, canvasWidth: 1920);
-        var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "raise-bet.sh");
 
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, game, data, Path.Combine(_folder, "bet.png"), x, y, "--size", "960x540");
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, WindowTools.Script("raise-bet.sh"), GameBuild.Executable(), data, _folder["bet.png"], x, y, "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        var saved = WindowPlayTests.Store(data).Load<GameStateModel>(Constants.KEY_DATA);
-        Assert.NotNull(saved);
+        var saved = SavedGame.Load(data);
 
         // Two bare presses would give 150; each hold lasts more than three intervals and repeats its step.
         Assert.InRange(saved.Bet, 250L, 1000L);

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using DeucesWild.Tests.Smoke;
 
-namespace DeucesWild.Tests.App;
+namespace DeucesWild.WindowTests;
 
 public sealed class ShippedBuildTests
 {
@@ -10,7 +9,7 @@ public sealed class ShippedBuildTests
     [Fact]
     public void The_executable_carries_the_engine_and_none_of_the_test_doubles()
     {
-        var deps = Path.ChangeExtension(WindowPlayTests.Executable(), ".deps.json");
+        var deps = Path.ChangeExtension(GameBuild.Executable(), ".deps.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(deps));
         var libraries = doc.RootElement.GetProperty("libraries").EnumerateObject().Select(l => l.Name.Split('/')[0]).ToList();
 

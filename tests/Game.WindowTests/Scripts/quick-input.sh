@@ -10,7 +10,7 @@ source "$(dirname "$0")/window-test.sh"
 
 tap() { xdotool keydown "$1" keyup "$1"; }
 
-start_game "$game" --data-dir "$data" --frames 900 --screenshot "$shot" "$@"
+start_game "$game" --data-dir "$data" --frames "$frame_bound" --screenshot "$shot" "$@"
 tap space                    # deal
 wait_rest                    # five cards turn up
 tap 1                        # hold the first card by key
@@ -27,4 +27,4 @@ for chord in "keydown alt keydown Return keyup Return keyup alt" "keydown alt ke
     xdotool $chord
     wait_rest
 done
-wait_game
+end_game

@@ -1,7 +1,6 @@
-using System.Buffers.Binary;
 using DeucesWild.Tests.Data;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>
 /// The game on a screen scaled as desktops scale it (Xft.dpi): the window without --size grows with
@@ -26,21 +25,17 @@ public sealed class ScaledDisplayTests : IDisposable
         var shot = _folder["shot.png"];
         string[] sizeArgs = size is null ? [] : ["--size", size];
 
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, ["--screen", "1920x1080x24", "--dpi", $"{dpi}", WindowPlayTests.Executable(), "--data-dir", _folder["data"], "--screenshot", shot, .. sizeArgs]);
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, ["--screen", "1920x1080x24", "--dpi", $"{dpi}", GameBuild.Executable(), "--data-dir", _folder["data"], "--screenshot", shot, .. sizeArgs]);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        var header = File.ReadAllBytes(shot).AsSpan(16, 8);
-        Assert.Equal((width, height), (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..])));
+        var picture = Screenshot.Load(shot);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
         foreach (var (left, top) in new[] { (0, 0), (width / 2, 0), (0, height / 2), (width / 2, height / 2) })
         {
-            var (r, g, b) = PngColours.Average(shot, left, top, width / 2, height / 2);
+            var (r, g, b) = picture.Average(left, top, width / 2, height / 2);
             Assert.True(r + g + b > 60, $"the quarter at ({left}, {top}) is black: the table does not fill the window");
         }
 
-        if (Environment.GetEnvironmentVariable("DEUCES_WILD_KEEP_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(shot, Path.Combine(keep, $"scaled-{dpi * 100 / 96}-{size ?? "default"}.png"), overwrite: true);
-        }
+        Screenshot.Keep(shot, $"scaled-{dpi * 100 / 96}-{size ?? "default"}.png");
     }
 }

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using DeucesWild.Data;
 using DeucesWild.Tests.Data;
 using Engine.Services;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>The real executable twice on one data folder, and with a damaged configuration.</summary>
 public sealed class SecondCopyWindowTests : IDisposable
@@ -21,32 +20,21 @@ public sealed class SecondCopyWindowTests : IDisposable
         store.SetPassword(SavePassword.Resolve(RepositoryAssets.Root, new EngineLog(), _ => null)!.Value);
         store.Save(Constants.KEY_DATA, new GameStateModel { Balance = 1234, Bet = 50, BetIncrement = 50 });
         var saved = File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA));
-        var game = WindowPlayTests.Executable();
+        var game = GameBuild.Executable();
 
-        // The first copy holds the folder while the second starts, each on a virtual display of its own.
-        using var first = Process.Start(new ProcessStartInfo(WindowPlayTests.Display) { ArgumentList = { game, "--data-dir", data, "--frames", "400" }, RedirectStandardOutput = true, RedirectStandardError = true })!;
-        try
-        {
-            // The lock file appears in the same step that locks it; probing the lock itself could take it from the first copy.
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, DataFolderLock.FileName)), TimeSpan.FromSeconds(30)), "the first copy never took the folder");
-            Thread.Sleep(500);
-            var notice = _folder["notice.png"];
-            var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, game, "--data-dir", data, "--screenshot", notice);
+        // The first copy holds the folder, and shows its table, while the second starts; each has a virtual display of its own.
+        using var first = GameProcess.Start(WindowTools.Display, game, "--data-dir", data);
+        Assert.True(first.WaitForLine("first frame drawn"), $"the first copy never showed its table:\n{first.Output}");
+        var notice = _folder["notice.png"];
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, game, "--data-dir", data, "--screenshot", notice);
+        var (firstExit, firstOutput) = first.Stop();
 
-            Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
-            Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
+        Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
+        Assert.Contains($"already open on the data folder {data}", output, StringComparison.Ordinal);
 
-            // The game's smooth lettering has many shades at its edges; the window library's pixel font has three colours.
-            Assert.True(PngColours.CountDistinct(notice) > 40, "the notice is not drawn in the game's fonts");
-        }
-        finally
-        {
-            if (!first.WaitForExit(TimeSpan.FromSeconds(60)))
-            {
-                first.Kill(entireProcessTree: true);
-            }
-        }
-
+        // The game's smooth lettering has many shades at its edges; the window library's pixel font has three colours.
+        Assert.True(Screenshot.Load(notice).CountDistinct() > 40, "the notice is not drawn in the game's fonts");
+        Assert.True(firstExit == 0, $"the first copy ended with {firstExit}:\n{firstOutput}");
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, Constants.KEY_DATA)));
         Assert.Equal(1234L, store.Load<GameStateModel>(Constants.KEY_DATA)?.Balance);
     }
@@ -59,7 +47,7 @@ public sealed class SecondCopyWindowTests : IDisposable
         File.WriteAllText(Path.Combine(assets, "scenes", "GameInit.json"), "{}");
         File.WriteAllBytes(Path.Combine(assets, SavePassword.ConfigurationFile), [(byte)'{', (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
 
-        var (exitCode, output) = WindowPlayTests.Run("env", $"DEUCES_WILD_ASSETS={assets}", "DEUCES_WILD_SAVE_KEY=", WindowPlayTests.Executable(), "--data-dir", _folder["data"]);
+        var (exitCode, output) = GameProcess.Run("env", $"DEUCES_WILD_ASSETS={assets}", "DEUCES_WILD_SAVE_KEY=", GameBuild.Executable(), "--data-dir", _folder["data"]);
 
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
         Assert.Single(output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal) && line.Contains("game.json is damaged", StringComparison.Ordinal));

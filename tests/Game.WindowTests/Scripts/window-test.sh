@@ -76,9 +76,18 @@ start_game() {
     wait_rest
 }
 
-# wait_game: lets the game run out its frames; its exit status is the script's.
-wait_game() {
+# The frames a script gives the game (with --frames) when it also asks for a screenshot, which would
+# otherwise be taken as soon as the scene has settled: a bound no script reaches, as each ends the
+# game itself once it has seen what it waited for.
+frame_bound=36000
+
+# end_game: asks the game to quit, as the end of a session does; the game finishes its frame, saves
+# its screenshot and its files, and its exit status is the script's.
+end_game() {
     local status=0
+    if ! kill -TERM "$game_pid" 2>/dev/null; then
+        echo "the game had ended before the script was done" >&2
+    fi
     wait "$game_pid" || status=$?
     game_pid=""
     return "$status"

@@ -1,7 +1,6 @@
-using System.Buffers.Binary;
 using DeucesWild.Tests.Data;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>Options a careful tester tries on the real executable: absurd window sizes, scenes given as paths.</summary>
 public sealed class HostileOptionTests : IDisposable
@@ -21,14 +20,13 @@ public sealed class HostileOptionTests : IDisposable
         WindowTools.Require("Xvfb");
         var shot = _data["shot.png"];
 
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, "--screen", "1280x1024x24",
-            WindowPlayTests.Executable(), "--data-dir", _data["data"], "--size", size, "--screenshot", shot);
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, "--screen", "1280x1024x24",
+            GameBuild.Executable(), "--data-dir", _data["data"], "--size", size, "--screenshot", shot);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        var header = File.ReadAllBytes(shot).AsSpan(16, 8);
-        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
-        Assert.InRange(width, leastWidth, 1280);
-        Assert.InRange(height, leastHeight, 1024);
+        var picture = Screenshot.Load(shot);
+        Assert.InRange(picture.Width, leastWidth, 1280);
+        Assert.InRange(picture.Height, leastHeight, 1024);
     }
 
     [Theory]
@@ -60,7 +58,7 @@ public sealed class HostileOptionTests : IDisposable
         var home = _data["home"];
         var started = _data["started"];
         Directory.CreateDirectory(started);
-        var (exitCode, output) = WindowPlayTests.RunIn(started, "env", ["DISPLAY=", $"HOME={home}", $"XDG_DATA_HOME={home}", WindowPlayTests.Executable(), .. args]);
+        var (exitCode, output) = GameProcess.RunIn(started, "env", ["DISPLAY=", $"HOME={home}", $"XDG_DATA_HOME={home}", GameBuild.Executable(), .. args]);
 
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
         Assert.StartsWith("DeucesWild: ", output, StringComparison.Ordinal);
@@ -84,11 +82,11 @@ public sealed class HostileOptionTests : IDisposable
         File.CreateSymbolicLink(_data["link"], _data["nowhere"]);
         var folder = Path.IsPathRooted(place) ? place : Path.Combine(_data.Path, place);
         string[] launch = namedBy == "--data-dir"
-            ? ["DEUCES_WILD_DATA=", WindowPlayTests.Executable(), "--data-dir", folder]
-            : [$"DEUCES_WILD_DATA={folder}", WindowPlayTests.Executable()];
+            ? ["DEUCES_WILD_DATA=", GameBuild.Executable(), "--data-dir", folder]
+            : [$"DEUCES_WILD_DATA={folder}", GameBuild.Executable()];
         var before = _data.Names();
 
-        var (exitCode, output) = WindowPlayTests.Run("env", ["DISPLAY=", .. launch]);
+        var (exitCode, output) = GameProcess.Run("env", ["DISPLAY=", .. launch]);
 
         // Told at once, display or none: the game would otherwise play on and never save.
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
@@ -105,7 +103,7 @@ public sealed class HostileOptionTests : IDisposable
         const string folder = "/sys/deuces-wild-data";
 
         // The system's own folder of devices takes no new folders, whoever asks.
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, WindowPlayTests.Executable(), "--data-dir", folder, "--frames", "5");
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, GameBuild.Executable(), "--data-dir", folder, "--frames", "5");
 
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
         Assert.Contains($"[Error] the data folder {folder} cannot be used: it could not be made", output, StringComparison.Ordinal);
@@ -118,7 +116,7 @@ public sealed class HostileOptionTests : IDisposable
     [InlineData("-?")]
     public void Help_lists_every_option_and_exits_0(string option)
     {
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Executable(), option);
+        var (exitCode, output) = GameProcess.Run(GameBuild.Executable(), option);
 
         Assert.Equal(0, exitCode);
         foreach (var name in new[] { "--data-dir <DIR>", "--scene <NAME>", "--orientation", "--size <WxH>", "--screenshot <FILE>", "--frames <N>", "--help" })
@@ -132,7 +130,7 @@ public sealed class HostileOptionTests : IDisposable
     [InlineData(":64999")]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_4(string display)
     {
-        var (exitCode, output) = WindowPlayTests.Run("env", "-u", "WAYLAND_DISPLAY", $"DISPLAY={display}", WindowPlayTests.Executable(), "--data-dir", _data["data"], "--frames", "5");
+        var (exitCode, output) = GameProcess.Run("env", "-u", "WAYLAND_DISPLAY", $"DISPLAY={display}", GameBuild.Executable(), "--data-dir", _data["data"], "--frames", "5");
 
         Assert.True(exitCode == 4, $"the game ended with {exitCode}:\n{output}");
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -148,7 +146,7 @@ public sealed class HostileOptionTests : IDisposable
     [InlineData("..")]
     public void A_scene_is_only_ever_a_name_of_the_scenes_folder(string scene)
     {
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Executable(), "--data-dir", _data["data"], "--scene", scene);
+        var (exitCode, output) = GameProcess.Run(GameBuild.Executable(), "--data-dir", _data["data"], "--scene", scene);
 
         Assert.True(exitCode == 2, $"the game ended with {exitCode}:\n{output}");
         Assert.Contains("--scene takes the name of a scene", output, StringComparison.Ordinal);

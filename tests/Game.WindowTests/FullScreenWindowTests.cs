@@ -1,7 +1,6 @@
-using System.Buffers.Binary;
 using DeucesWild.Tests.Data;
 
-namespace DeucesWild.Tests.Smoke;
+namespace DeucesWild.WindowTests;
 
 /// <summary>
 /// Full screen and back in the real window: the window returns to the size the player gave it, not to
@@ -21,16 +20,15 @@ public sealed class FullScreenWindowTests : IDisposable
     {
         WindowTools.Require("Xvfb", "xdotool");
         var shot = _folder["shot.png"];
-        var script = Path.Combine(RepositoryAssets.Root, "..", "tests", "Game.Tests", "Smoke", "full-screen.sh");
 
-        var (exitCode, output) = WindowPlayTests.Run(WindowPlayTests.Display, script, WindowPlayTests.Executable(), _folder["data"], shot, $"{width}", $"{height}", "--size", launchSize);
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, WindowTools.Script("full-screen.sh"), GameBuild.Executable(), _folder["data"], shot, $"{width}", $"{height}", "--size", launchSize);
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        var header = File.ReadAllBytes(shot).AsSpan(16, 8);
-        Assert.Equal((width, height), (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..])));
+        var picture = Screenshot.Load(shot);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
 
         // The golden deal button stands where the table puts it at this size, not felt green.
-        var (red, _, blue) = PngColours.Average(shot, (int)(dealX * width), (int)(dealY * height), width / 10, height / 40);
+        var (red, _, blue) = picture.Average((int)(dealX * width), (int)(dealY * height), width / 10, height / 40);
         Assert.True(red > 150 && red > blue + 60, $"the deal button is not where the table puts it (mean red {red:F0}, blue {blue:F0})");
     }
 }
