@@ -140,7 +140,7 @@ internal sealed class DesktopApp
         using var textures = new TextureCache(log);
         using var fonts = new FontCache(Path.Combine(assets, "fonts"), log);
         var input = new RaylibInput();
-        input.Hook(log.Warning);
+        input.Hook(log);
         services.Screen = screen;
         services.Input = input;
         services.Audio = (IAudioOutput?)audio ?? new SilentAudioOutput();

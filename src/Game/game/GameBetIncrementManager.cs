@@ -76,7 +76,8 @@ public sealed class GameBetIncrementManager : Component
         UpdateDisplay();
     }
 
-    private void ChangeBetIncrement() => numpadWindow?.Show(0, minimumBet, maximumBet, ChangeBetIncrementCallback, numpadTitle);
+    /// <summary>The pad opens on the step the screen shows, which the first digit typed replaces.</summary>
+    private void ChangeBetIncrement() => numpadWindow?.Show(chooser?.ShownStep ?? _currentValue, minimumBet, maximumBet, ChangeBetIncrementCallback, numpadTitle);
 
     private void ChangeBetIncrementCallback(int newBet)
     {

@@ -41,22 +41,36 @@ public sealed class GameBetManager : Component
             return;
         }
 
-        // With less than the lowest bet left there is nothing to stake, and stepping up to the balance
-        // would set a bet of nothing. On several hands the top is what the balance covers on each.
-        var top = RoundRules.HighestBet(state);
-        if (state.Bet >= maximumBet || state.Bet == top || state.Balance < state.LowestBet)
+        if (RaisedBet(state) is { } raised)
+        {
+            Accept(state, raised);
+        }
+        else
         {
             Refuse();
-            return;
+        }
+    }
+
+    /// <summary>
+    /// The bet one increase step sets, or null when the step is refused. It never lowers the bet: a bet
+    /// already at or above what the balance covers on every hand (or the upper limit) stays, and the
+    /// increase control is greyed. With less than the lowest bet left there is nothing to stake.
+    /// </summary>
+    public long? RaisedBet(GameStateVariable state)
+    {
+        var top = RoundRules.HighestBet(state);
+        if (state.Bet >= maximumBet || state.Bet >= top || state.Balance < state.LowestBet)
+        {
+            return null;
         }
 
         var candidate = Saturating.Add(state.Bet, _usedBetControl);
         if (candidate > top)
         {
+            // A step past the balance goes all in, but not past the limit: then it is refused.
             if (top > maximumBet)
             {
-                Refuse();
-                return;
+                return null;
             }
 
             candidate = top;
@@ -66,7 +80,7 @@ public sealed class GameBetManager : Component
             candidate = maximumBet;
         }
 
-        Accept(state, candidate);
+        return candidate > state.Bet ? candidate : null;
     }
 
     public void DecreaseBet()

@@ -72,7 +72,7 @@ public sealed class GameCustomBetManager : Component
     {
         if (BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable))
         {
-            numpadWindow?.Show(0, GetMinBet(), GetMaxBet(), ChangeBetCallback, numpadTitle);
+            numpadWindow?.Show((int)Math.Clamp(gameStateVariable?.Bet ?? 0, 0, int.MaxValue), GetMinBet(), GetMaxBet(), ChangeBetCallback, numpadTitle);
         }
     }
 

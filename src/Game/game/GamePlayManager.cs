@@ -64,9 +64,17 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private string refusalTitle = "NOT ENOUGH COINS";
 
-    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance.</summary>
+    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance, {4} what the player can do.</summary>
     [EditorField]
-    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}.\n{4}";
+
+    /// <summary>When a lower bet covers these hands: {0} the highest such bet, {1} the most hands the bet covers.</summary>
+    [EditorField]
+    private string lowerOrFewerAdvice = "Lower the bet to {0} or less, or choose {1} with M.";
+
+    /// <summary>When even the lowest bet does not cover these hands: {1} the most hands the bet covers.</summary>
+    [EditorField]
+    private string fewerAdvice = "Choose {1} with M.";
 
     /// <summary>Keeps a win at stake when the player may double it; without it every win is paid at once.</summary>
     [EditorField]
@@ -314,8 +322,22 @@ public sealed class GamePlayManager : Component
             State.Hands,
             NumberFormat.ToKiloFormat(State.Bet),
             NumberFormat.ToKiloFormat(RoundRules.TotalBet(State)),
-            NumberFormat.ToKiloFormat(State.Balance));
+            NumberFormat.ToKiloFormat(State.Balance),
+            ShortDealAdvice());
         Message.Send.Raise(new MessageEventParameter(refusalTitle, text, refusalMessageType) { Tag = "deal-refused", AutoClose = true });
+    }
+
+    /// <summary>
+    /// Only what the player can do: a lower bet when one at or above the lowest covers every hand (the
+    /// lowering control is then live), and always fewer hands, as many as the bet covers (the bet never
+    /// exceeds the balance at a deal, so one hand at least).
+    /// </summary>
+    private string ShortDealAdvice()
+    {
+        var lowerTo = State.Balance / RoundRules.ValidHands(State.Hands);
+        var fewer = Math.Max(1, RoundRules.MostHandsCovered(State.Balance, State.Bet));
+        var hands = fewer == 1 ? "1 hand" : string.Create(CultureInfo.CurrentCulture, $"{fewer} hands");
+        return string.Format(CultureInfo.CurrentCulture, lowerTo >= State.LowestBet ? lowerOrFewerAdvice : fewerAdvice, NumberFormat.ToKiloFormat(lowerTo), hands);
     }
 
     private void SetWinningsValue(long value)

@@ -6,8 +6,9 @@ using Kelvo.Common;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and use plain
-/// wrapping arithmetic; the operations raise no events, their callers announce the changes.
+/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and their
+/// arithmetic saturates: it stops at the limits of the type instead of wrapping round. The operations
+/// raise no events; their callers announce the changes.
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {

@@ -45,6 +45,20 @@ public static class RoundRules
     public static long HighestBet(GameStateVariable state) =>
         Math.Min(state.Balance, Math.Max(state.LowestBet, state.Balance / ValidHands(state.Hands)));
 
+    /// <summary>The most hands of the choices whose total at <paramref name="bet"/> the balance covers; 0 when not even one hand's.</summary>
+    public static int MostHandsCovered(long balance, long bet)
+    {
+        for (var i = HandChoices.Count - 1; i >= 0; i--)
+        {
+            if (Covers(balance, bet, HandChoices[i]))
+            {
+                return HandChoices[i];
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>
     /// Whether the deal may start: a bet of at least one coin that the balance covers on every hand. The
     /// balance is shared out rather than the bet multiplied, as a total past the largest amount would be

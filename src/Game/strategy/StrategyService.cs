@@ -2,13 +2,13 @@ namespace DeucesWild.Strategy;
 
 /// <summary>
 /// The run's analyzer: the sub-hand table built once in the background, and the returns of pay tables
-/// worked out in the background (or read from the cache) with their progress. Everything here may be
-/// read from the game's frame; nothing touches the scene. Disposing it stops the background work and
-/// waits for it, so the cache file is never written after the game has let go of its data folder.
+/// worked out in the background with their progress, once per run. Nothing is kept between runs: a
+/// return takes a fraction of a second, and a file of figures could be written by anyone who has the
+/// save key, so no figure is shown that this run did not work out. Everything here may be read from the
+/// game's frame; nothing touches the scene. Disposing it stops the background work and waits for it.
 /// </summary>
 public sealed class StrategyService : IDisposable
 {
-    private readonly ReturnCache? _cache;
     private readonly Lazy<Task<SubHandCounts>> _counts;
     private readonly Dictionary<string, ReturnJob> _returns = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ChartJob> _charts = new(StringComparer.Ordinal);
@@ -16,11 +16,8 @@ public sealed class StrategyService : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private bool _disposed;
 
-    /// <param name="dataFolder">Where the returns worked out are cached.</param>
-    /// <param name="savePassword">The password of the saved files, which seals the cache; without one nothing is cached.</param>
-    public StrategyService(string dataFolder, string? savePassword)
+    public StrategyService()
     {
-        _cache = savePassword is null ? null : new ReturnCache(dataFolder, savePassword);
         var stop = _stop.Token;
         _counts = new(() => Track(Task.Run(() => SubHandCounts.Build(cancellation: stop), stop)));
     }
@@ -62,7 +59,7 @@ public sealed class StrategyService : IDisposable
     /// <summary>The holds of a deal best first, or null while the table is being built.</summary>
     public HoldAnalysis[]? Analyze(ReadOnlySpan<int> deal, PayValues pays) => Counts is { } counts ? new HoldAnalyzer(counts).Analyze(deal, pays) : null;
 
-    /// <summary>The return of the table: cached or being worked out; the first call starts the work.</summary>
+    /// <summary>The return of the table, worked out or being worked out; the first call starts the work.</summary>
     public ReturnJob ReturnOf(PayValues pays)
     {
         lock (_returns)
@@ -71,16 +68,7 @@ public sealed class StrategyService : IDisposable
             {
                 job = new ReturnJob();
                 _returns[pays.Key] = job;
-
-                // The cache is one small file: read at once, so a known return shows from the first frame.
-                if (_cache?.TryLoad(pays) is { } cached)
-                {
-                    job.Finish(cached);
-                    return job;
-                }
-
-                // Finished only once stored, so whoever sees the result finds the cache written.
-                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _cache?.Store(result));
+                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop));
             }
 
             return job;
@@ -104,7 +92,7 @@ public sealed class StrategyService : IDisposable
     }
 
     /// <summary>Runs the work on the sub-hand table once it is built, unless the service was stopped; called under the lock.</summary>
-    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work, Action<T>? keep = null)
+    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work)
         where T : class
     {
         if (_disposed)
@@ -120,7 +108,6 @@ public sealed class StrategyService : IDisposable
                 var table = await counts.ConfigureAwait(false);
                 var result = work(table, stop);
                 stop.ThrowIfCancellationRequested();
-                keep?.Invoke(result);
                 job.Finish(result);
             },
             stop));

@@ -101,6 +101,22 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal((loaded, 10L), (_game.State.Brightness, _game.State.Balance));
     }
 
+    /// <remarks>The fixture's starting bet is 50. A bet of nothing would deal free rounds; only 0 is landscape.</remarks>
+    [Theory]
+    [InlineData(0, 7, 50, 1)]
+    [InlineData(-100, -1, 50, 1)]
+    [InlineData(long.MinValue, int.MinValue, 50, 1)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(250, 1, 250, 1)]
+    public void A_stored_bet_of_nothing_or_less_and_an_odd_layout_are_mended(long bet, int orientation, long loadedBet, int loadedOrientation)
+    {
+        _game.Write("PlayerData", $$"""{"Balance":1000,"Bet":{{bet}},"Orientation":{{orientation}}}""");
+
+        _game.Start();
+
+        Assert.Equal((loadedBet, loadedOrientation, 1000L), (_game.State.Bet, _game.State.Orientation, _game.State.Balance));
+    }
+
     /// <summary>A bet whose total on the saved hands no amount can hold comes down to what the balance covers on each; any other stays.</summary>
     [Theory]
     [InlineData(long.MaxValue, 1_800_000_000_000_000_000, 10, long.MaxValue / 10)]

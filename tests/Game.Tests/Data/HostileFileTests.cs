@@ -67,10 +67,13 @@ public sealed class HostileFileTests : IDisposable
         }
     }
 
+    /// <summary>The file in which an older game kept the returns it had worked out; no longer read.</summary>
+    private const string OldCache = "PayTableReturns.json";
+
     /// <summary>
-    /// Every file the game reads from its data folder, each with what it holds in the player's words
-    /// (none for the cache, which is only rebuilt) and, for a file of JSON, well-formed JSON with a member
-    /// of the wrong type, which the file's reader cannot take.
+    /// Every file the game reads from its data folder, each with what it holds in the player's words,
+    /// and, for a file of JSON, well-formed JSON with a member of the wrong type, which the file's reader
+    /// cannot take; and the file of an older game that nothing reads now, which must stay as it is.
     /// </summary>
     private static readonly (string Name, string? Told, string? WrongType)[] ReadFiles =
     [
@@ -81,7 +84,7 @@ public sealed class HostileFileTests : IDisposable
         (TrainerStatsModel.Identifier, "the trainer's record", """{"Decisions":4,"TotalCost":"NaN"}"""),
         (MistakeLogModel.Identifier, "your mistake log", """{"Entries":[{"Cards":"1,2,3,4,5","CostPerCoin":"NaN"}]}"""),
         (AtomicFileSet.JournalName, "the last save before the game stopped", null),
-        (ReturnCache.FileName, null, null),
+        (OldCache, null, null),
     ];
 
     public static TheoryData<string, string> FilesAndKinds()
@@ -133,8 +136,9 @@ public sealed class HostileFileTests : IDisposable
             game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
             game.Runner.Runtime.Services.Settings.Flush();
             Assert.Equal(start - 50, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
-            if (name == ReturnCache.FileName)
+            if (name == OldCache)
             {
+                // The return the old file held is worked out again, and the work writes nothing.
                 var pays = StrategyAccess.Service(game.Runner.Runtime);
                 var job = pays.ReturnOf(PayValues.From(game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable")));
                 Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
@@ -147,21 +151,18 @@ public sealed class HostileFileTests : IDisposable
 
         Assert.Equal("keep me", File.ReadAllText(_outside["victim"]));
         var copies = _data.Names().Where(n => n.StartsWith(name + ".unreadable-", StringComparison.Ordinal)).ToList();
-        if (told is null && kind is "oversized" or "garbage" or "pipe")
+        if (told is null)
         {
-            // A file of the game's own that does not open is rebuilt in place (a rename never writes
-            // through a pipe): nothing of the player's was in it.
+            // Nothing of the player's was in it: left where it was, untouched, and nothing said.
             Assert.Empty(copies);
-            Assert.True(RegularFile.IsRegular(_data[name]));
+            Assert.Equal(planted, Fingerprint(kind, _data[name]));
+            Assert.Empty(messages);
             return;
         }
 
         var copy = Assert.Single(copies);
         Assert.Equal(planted, Fingerprint(kind, _data[copy]));
-        if (told is not null)
-        {
-            Assert.Contains(messages, m => m.Contains(told, StringComparison.OrdinalIgnoreCase) && m.Contains(copy, StringComparison.Ordinal) && m.Contains(_data.Path, StringComparison.Ordinal));
-        }
+        Assert.Contains(messages, m => m.Contains(told, StringComparison.OrdinalIgnoreCase) && m.Contains(copy, StringComparison.Ordinal) && m.Contains(_data.Path, StringComparison.Ordinal));
     }
 
     [SkippableTheory]

@@ -6,7 +6,8 @@ namespace DeucesWild.Tests.Play;
 
 /// <summary>
 /// In every moment of play, in both layouts, each control the player can see lies apart from every
-/// other, and a click on its centre reaches it.
+/// other, a click on its centre reaches it, and a window's focus mark lies behind the focused control
+/// (a mark drawn over it washes it out, as if it were disabled).
 /// </summary>
 public sealed class ControlsApartTests : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed class ControlsApartTests : IDisposable
                 }
             }
 
+            faults.AddRange(MarksOverControls(_game.Runner).Select(f => $"{moment}: {f}"));
             for (var i = 0; i < controls.Count; i++)
             {
                 for (var j = i + 1; j < controls.Count; j++)
@@ -47,17 +49,46 @@ public sealed class ControlsApartTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    private static bool Inside(SceneObject inner, SceneObject outer)
+    /// <summary>
+    /// The focus marks of the open windows that are drawn after the control they mark. The tiles of a
+    /// scrolled list (the card designs) are marked over them: behind them, the list's backdrop would hide the mark.
+    /// </summary>
+    private static IEnumerable<string> MarksOverControls(Engine.Hosting.HeadlessRunner runner)
     {
-        for (var o = inner.Parent; o is not null; o = o.Parent)
+        var nodes = runner.Runtime.Ui.Nodes;
+        int Place(SceneObject obj)
         {
-            if (o == outer)
+            for (var i = 0; i < nodes.Count; i++)
             {
-                return true;
+                if (nodes[i].Object == obj)
+                {
+                    return i;
+                }
             }
+
+            return -1;
         }
 
-        return false;
+        foreach (var node in nodes)
+        {
+            if (node.Object.GetComponent<FocusGroup>() is { IsEnabled: true, FocusedControl: { } focused, FocusMark: { ActiveInHierarchy: true } mark }
+                && Place(mark) > Place(focused.SceneObject) && !InScrollView(focused.SceneObject))
+            {
+                yield return $"the focus mark {mark.Path} is drawn over {focused.SceneObject.Path}";
+            }
+        }
+    }
+
+    private static bool InScrollView(SceneObject obj) => Ancestors(obj).Any(o => o.GetComponent<ScrollView>() is not null);
+
+    private static bool Inside(SceneObject inner, SceneObject outer) => Ancestors(inner).Contains(outer);
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            yield return o;
+        }
     }
 
     /// <summary>
@@ -91,16 +122,6 @@ public sealed class ControlsApartTests : IDisposable
 
     private static bool TakesClicks(SceneObject obj) => obj.Components.Any(c => c is Graphic { IsEnabled: true, RaycastTarget: true });
 
-    private static Engine.Input.IPointerHandler? HandlerOf(SceneObject obj)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o.Components.FirstOrDefault(c => c is Engine.Input.IPointerHandler && c.IsEnabled) is Engine.Input.IPointerHandler handler)
-            {
-                return handler;
-            }
-        }
-
-        return null;
-    }
+    private static Engine.Input.IPointerHandler? HandlerOf(SceneObject obj) =>
+        Ancestors(obj).Prepend(obj).SelectMany(o => o.Components).OfType<Engine.Input.IPointerHandler>().FirstOrDefault(h => h is Component { IsEnabled: true });
 }

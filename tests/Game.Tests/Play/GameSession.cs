@@ -37,6 +37,9 @@ internal sealed class GameSession : IDisposable
 
     public GameStateVariable State => Runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
 
+    /// <summary>The pay tables offered, over the game's own data file.</summary>
+    public DeucesWild.Settings.PayTableChoice PayTables => DeucesWild.Settings.PayTableChoice.Of(Runner.Runtime.Assets.GetData<PayTableVariable>("PayTable"));
+
     public CardPlayManager CardPlay => Runner.Get<CardPlayManager>("Game/CardPlay");
 
     public IReadOnlyList<CardDisplay> Cards => CardPlay.Cards;

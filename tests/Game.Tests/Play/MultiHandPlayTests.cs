@@ -115,10 +115,14 @@ public sealed class MultiHandPlayTests : IDisposable
             (_game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value, _game.Runner.Get<Text>("Canvas/Readouts/Win/Value").Value));
     }
 
+    /// <summary>The message advises only what the player can do: a lower bet only where one covers every hand.</summary>
     [Theory]
-    [InlineData(3, 149, 50)]
-    [InlineData(10, 999, 100)]
-    public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet)
+    [InlineData(3, 149, 50, "Lower the bet to 49 or less, or choose 1 hand with M.")]
+    [InlineData(10, 999, 100, "Lower the bet to 99 or less, or choose 5 hands with M.")]
+    [InlineData(3, 25, 25, "Choose 1 hand with M.")]
+    [InlineData(3, 25, 10, "Choose 1 hand with M.")]
+    [InlineData(10, 95, 10, "Choose 5 hands with M.")]
+    public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet, string advice)
     {
         var messages = new List<MessageEventParameter>();
         void Heard(EventParameter p)
@@ -138,7 +142,7 @@ public sealed class MultiHandPlayTests : IDisposable
         Assert.Equal((GameStates.Waiting, balance, 0), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Rounds));
         Assert.Equal("bet_no", _game.PlayedSounds.Last());
         var message = Assert.Single(messages);
-        Assert.Contains($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}", message.Message, StringComparison.Ordinal);
+        Assert.Equal($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}; the balance holds {balance}.\n{advice}", message.Message);
         Message.Send.RemoveListener(Heard);
     }
 

@@ -2,7 +2,6 @@ using DeucesWild.Data;
 using DeucesWild.Doubling;
 using DeucesWild.Game;
 using DeucesWild.Settings;
-using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using DeucesWild.Ui;
 using Engine.Input;
@@ -328,11 +327,6 @@ public sealed class PracticeTests : IDisposable
         _game.Boot();
         var service = StrategyAccess.Service(_game.Runner.Runtime);
         Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
-
-        // The return of the table is stored by the background work on its own time: it is there before the files are compared.
-        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
-        var job = service.ReturnOf(pays);
-        Assert.True(SpinWait.SpinUntil(() => job.Result is not null && File.Exists(Path.Combine(_game.DataFolder, ReturnCache.FileName)), TimeSpan.FromMinutes(1)), "the return was never stored");
     }
 
     private void Deal(string cards)

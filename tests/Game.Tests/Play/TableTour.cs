@@ -17,7 +17,7 @@ internal static class TableTour
         var walks = new TheoryData<string, int>();
         foreach (var orientation in new[] { 0, 1 })
         {
-            foreach (var walk in new[] { "one hand", "3 hands", "5 hands", "10 hands", "game over" })
+            foreach (var walk in new[] { "one hand", "3 hands", "5 hands", "10 hands", "game over", "damaged file" })
             {
                 walks.Add(walk, orientation);
             }
@@ -30,6 +30,7 @@ internal static class TableTour
     {
         "one hand" => OneHand(game, orientation),
         "game over" => GameOver(game, orientation),
+        "damaged file" => DamagedFile(game, orientation),
         _ => SeveralHands(game, orientation, int.Parse(walk.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)),
     };
 
@@ -38,11 +39,6 @@ internal static class TableTour
     {
         Boot(game, orientation, hands: 1, nextHand: false);
         yield return "waiting, trainer sign on";
-
-        foreach (var window in Windows(game))
-        {
-            yield return window;
-        }
 
         game.WillDraw("AS KS QS JS 3D").PressDeal();
         game.FinishReveal();
@@ -83,6 +79,7 @@ internal static class TableTour
         game.Runner.RunSeconds(1f);
         Assert.Equal((GameStates.Waiting, 0L), (GameStateHelper.CurrentGameState, game.State.DoubleStake));
         yield return "stake taken, waiting";
+
         game.WillDraw("JS JH 4C 6D 9S").PressDeal();
         game.FinishReveal();
         game.Hold(0, 1);
@@ -94,6 +91,13 @@ internal static class TableTour
         Opened(game, "Canvas/ResetConfirm");
         yield return "start-over question";
         game.Runner.PressKey(Key.Escape);
+
+        // The windows between rounds, after a won and a lost one, with the costly draw in the mistake log.
+        game.PressDeal();
+        foreach (var window in Windows(game))
+        {
+            yield return window;
+        }
 
         game.Runner.PressKey(Key.L);
         game.Runner.PressKey(Key.K);
@@ -142,6 +146,17 @@ internal static class TableTour
         yield return "game over";
     }
 
+    /// <summary>The statistics file is no longer readable: the launch says so.</summary>
+    private static IEnumerable<string> DamagedFile(GameSession game, int orientation)
+    {
+        game.Seed(s => s.Orientation = orientation);
+        File.WriteAllText(Path.Combine(game.DataFolder, DeucesWild.Data.Constants.KEY_STATS), "not a saved file");
+        game.Restart();
+        game.Runner.Step(2);
+        Assert.Contains(game.Runner.Find("Canvas/Messages").Children, c => c.Name == "InfoBox" && c.ActiveSelf);
+        yield return "damaged file told";
+    }
+
     private static void Opened(GameSession game, string path) =>
         Assert.True(game.Runner.Find(path).ActiveInHierarchy, $"{path} did not open");
 
@@ -165,6 +180,8 @@ internal static class TableTour
     private static readonly (string Name, string Opener, string Window, int Escapes)[] WindowSteps =
     [
         ("settings", "S", "Canvas/Settings", 0),
+        ("card faces", "Canvas/Settings/Frame/Panel/ChangeFaces", "Canvas/Settings/Frame/FaceWindow", 1),
+        ("card backs", "Canvas/Settings/Frame/Panel/ChangeBack", "Canvas/Settings/Frame/BackWindow", 1),
         ("pay tables", "P", "Canvas/PayTables", 0),
         ("pay pad", "Canvas/PayTables/Frame/Panel/Pay0", "Canvas/Numpad/Window", 1),
         ("strategy chart", "C", "Canvas/Chart", 3),

@@ -5,7 +5,22 @@ namespace DeucesWild.Tests.Settings;
 
 public sealed class PayTableChoiceTests
 {
-    private static readonly long[] FullPay = [800, 200, 25, 15, 9, 5, 3, 2, 2, 1];
+    /// <summary>A data file's table unlike any other offered, so nothing can stand in for it by chance.</summary>
+    private static readonly long[] Authored = [900, 250, 30, 14, 8, 6, 3, 2, 2, 1];
+
+    private readonly PayTableChoice _choices = new(Authored);
+
+    [Fact]
+    public void The_data_files_table_is_the_default_listed_first_and_the_start_of_the_custom_pays()
+    {
+        var settings = new MemoryStoredSettings();
+
+        Assert.Equal(Authored, _choices.ChosenPays(settings));
+        Assert.Equal(Authored, _choices.Listed[0].Pays);
+        Assert.Equal("30 / 14 / 8 / 6 / 3 / 2", _choices.NameOf(Authored));
+        Assert.Equal(Authored, _choices.CustomPays(settings));
+        Assert.Equal(PayTableChoice.Custom, _choices.Listed.Count);
+    }
 
     [Fact]
     public void The_choice_and_the_custom_pays_come_back_as_stored()
@@ -16,12 +31,12 @@ public sealed class PayTableChoiceTests
         PayTableChoice.Store(settings, PayTableChoice.Custom, custom);
 
         Assert.Equal(PayTableChoice.Custom, PayTableChoice.Chosen(settings));
-        Assert.Equal(custom, PayTableChoice.ChosenPays(settings));
-        Assert.Equal(PayTableChoice.CustomName, PayTableChoice.NameOf(custom));
+        Assert.Equal(custom, _choices.ChosenPays(settings));
+        Assert.Equal(PayTableChoice.CustomName, _choices.NameOf(custom));
 
         PayTableChoice.Store(settings, 2, custom);
-        Assert.Equal(PayTableChoice.Listed[2].Pays, PayTableChoice.ChosenPays(settings));
-        Assert.Equal(custom, PayTableChoice.CustomPays(settings));
+        Assert.Equal(_choices.Listed[2].Pays, _choices.ChosenPays(settings));
+        Assert.Equal(custom, _choices.CustomPays(settings));
     }
 
     /// <summary>A hand-edited settings file: whatever is out of range counts as never stored.</summary>
@@ -31,7 +46,7 @@ public sealed class PayTableChoiceTests
     [InlineData(PayTableChoice.CustomPayKeyPrefix + "0", -1)]
     [InlineData(PayTableChoice.CustomPayKeyPrefix + "6", 1_000_001)]
     [InlineData(PayTableChoice.CustomPayKeyPrefix + "9", int.MinValue)]
-    public void A_stored_value_out_of_range_falls_back_to_the_full_pay_table(string key, int value)
+    public void A_stored_value_out_of_range_falls_back_to_the_data_files_table(string key, int value)
     {
         var settings = new MemoryStoredSettings();
         if (key != PayTableChoice.ChoiceKey)
@@ -41,6 +56,6 @@ public sealed class PayTableChoiceTests
 
         settings.SetInt(key, value);
 
-        Assert.Equal(FullPay, PayTableChoice.ChosenPays(settings));
+        Assert.Equal(Authored, _choices.ChosenPays(settings));
     }
 }

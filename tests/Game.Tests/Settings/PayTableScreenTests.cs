@@ -55,7 +55,7 @@ public sealed class PayTableScreenTests : IDisposable
 
         Assert.True(StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
         Assert.Equal(["100.7620%", "99.7283%", "99.9569%", "98.9131%", "100.7620%"], Enumerable.Range(0, 5).Select(RowReturn));
-        Assert.Equal(PayTableChoice.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
+        Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
 
         // The focus starts on OK: back round to the rows, then the third table, then OK again.
         _game.Runner.PressKey(Key.Tab);
@@ -78,10 +78,14 @@ public sealed class PayTableScreenTests : IDisposable
 
         _game.Runner.PressKey(Key.Enter);
 
+        // Kept for the settings screen, whose own OK (its mark's) puts it in force.
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
+        Assert.Equal((0, "250"), (PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings), Amount("FourOfAKind")));
+        _game.Runner.PressKey(Key.Enter);
+        Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
         Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
-        Assert.Equal(PayTableChoice.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal(_game.PayTables.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
         Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
     }
 
@@ -101,6 +105,7 @@ public sealed class PayTableScreenTests : IDisposable
         OpenFromSettings();
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
 
         Assert.Equal(3, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
         Assert.Equal("250", Amount("FourOfAKind"));
@@ -138,7 +143,80 @@ public sealed class PayTableScreenTests : IDisposable
 
         Assert.True(StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
         Assert.Equal("500,000", Amount("FullHouse"));
         Assert.Equal(PayTableChoice.CustomName, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+    }
+
+    /// <summary>The pay table is one of the settings: the settings screen's OK keeps it with the others, its Cancel drops it with them.</summary>
+    [Theory]
+    [InlineData(0, Key.Escape)]
+    [InlineData(1, Key.Escape)]
+    [InlineData(0, Key.Enter)]
+    [InlineData(1, Key.Enter)]
+    public void The_pay_table_follows_the_settings_screens_ok_or_cancel(int orientation, Key answer)
+    {
+        _game.Seed(s => (s.Orientation, s.FlipSpeed) = (orientation, 0));
+        _game.Boot();
+        OpenFromSettings();
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row2");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay6");
+        _game.Runner.PressKey(Key.D7);
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Speeds/Fast");
+
+        // Reopened before the settings answer, the screen shows what its OK kept.
+        _game.Runner.PressKey(Key.P);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+        Assert.Equal("7", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay6/Value").Value);
+        _game.Runner.PressKey(Key.Escape);
+        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+
+        _game.Runner.Click(answer == Key.Enter ? "Canvas/Settings/Frame/Panel/Ok" : "Canvas/Settings/Frame/Panel/Cancel");
+        _game.Runner.Step();
+
+        var kept = answer == Key.Enter;
+        var settings = _game.Runner.Runtime.Services.Settings;
+        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PayTableChoice.Chosen(settings), _game.State.FlipSpeed));
+        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(settings)[6]);
+        Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
+
+        OpenFromSettings();
+        Assert.True(_game.Runner.Find($"Canvas/PayTables/Frame/Panel/Row{(kept ? 4 : 0)}/Mark").ActiveSelf);
+    }
+
+    /// <summary>A mark left on a row would choose that row again at Enter: it follows the dot, while one on a pay stays.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_focus_mark_on_a_row_follows_the_chosen_row_when_a_pay_is_clicked(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        OpenFromSettings();
+        var focus = _game.Runner.Get<FocusGroup>("Canvas/PayTables");
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Down);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal("Canvas/PayTables/Frame/Panel/Row1", focus.FocusedControl!.SceneObject.Path);
+
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay3");
+        _game.Runner.PressKey(Key.Escape);
+
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+        Assert.Equal("Canvas/PayTables/Frame/Panel/Row4", focus.FocusedControl!.SceneObject.Path);
+        var mark = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Focus"));
+        var row = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4"));
+        Assert.True(mark.X <= row.X && mark.Y <= row.Y && mark.Right >= row.Right && mark.Bottom >= row.Bottom, $"the mark {mark} is not around the custom row {row}");
+        _game.Runner.PressKey(Key.Enter);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+
+        // Typed from the keyboard, a pay keeps the mark, so the next pay is one Tab away.
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.PressKey(Key.D9);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(("Canvas/PayTables/Frame/Panel/Pay0", "9"), (focus.FocusedControl!.SceneObject.Path, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay0/Value").Value));
     }
 }

@@ -73,7 +73,8 @@ public sealed class WindowPlayTests : IDisposable
         var (exitCode, output) = Run(Display, script, Executable(), data, Path.Combine(_folder, "quick.png"), "351", "342", "--size", "960x540");
 
         Assert.True(exitCode == 0, $"the game ended with {exitCode}:\n{output}");
-        Assert.DoesNotContain("once per frame", output, StringComparison.Ordinal);
+        // The left button must come from the window's callback here: a quick click is lost without it.
+        Assert.Contains("mouse button read from the window's callback", output, StringComparison.Ordinal);
         var saved = Store(data).Load<GameStateModel>(Constants.KEY_DATA);
         Assert.NotNull(saved);
 
