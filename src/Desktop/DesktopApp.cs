@@ -29,7 +29,9 @@ internal sealed class DesktopApp
 
     private readonly DesktopOptions _options;
 
-    public DesktopApp(DesktopOptions options) => _options = options;
+    private readonly QuitSignal _quit;
+
+    public DesktopApp(DesktopOptions options, QuitSignal quit) => (_options, _quit) = (options, quit);
 
     public int Run()
     {
@@ -278,7 +280,7 @@ internal sealed class DesktopApp
             renderer.DisplayScale = WindowSizing.DisplayScale;
             Record(runtime, recorded, drawer);
             frame++;
-            var done = frame >= lastFrame;
+            var done = frame >= lastFrame || _quit.Requested;
             if (!done && viewport == shownViewport && recorded.SameAs(shown))
             {
                 // Nothing on screen would change: skip the repaint, the costly part of a frame.

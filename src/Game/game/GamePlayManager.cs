@@ -272,7 +272,7 @@ public sealed class GamePlayManager : Component
         {
             // Shown as won, never paid, recorded or counted in the statistics.
             var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
-            cardPlayManager?.ShowWins(hands, payouts);
+            cardPlayManager?.ShowWins(payouts);
             State.Winnings = payouts.Aggregate(0L, Saturating.Add);
             EventCoins.CoinsWinningsChanged.Raise();
             return;
@@ -285,7 +285,7 @@ public sealed class GamePlayManager : Component
             doubleUp!.Offer(State.Winnings);
         }
 
-        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
+        cardPlayManager?.ShowWins(round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -304,7 +304,7 @@ public sealed class GamePlayManager : Component
 
         // A win lost in double-up left nothing won: no line of the pay table lights for it.
         payTableManager.ShowWins(State.Winnings > 0 || payouts.All(p => p <= 0) ? hands : []);
-        cardPlayManager.ShowWins(hands, payouts);
+        cardPlayManager.ShowWins(payouts);
     }
 
     private void RowsFilling() => SetDealButtonActive(true);
