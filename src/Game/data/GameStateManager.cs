@@ -167,7 +167,7 @@ public sealed class GameStateManager : Component
         // amount: it comes down to what the balance covers on each hand.
         if (!RoundRules.Covers(long.MaxValue, state.Bet, state.Hands))
         {
-            state.Bet = RoundRules.HighestBet(state);
+            state.Bet = BetLimits.Highest(state);
         }
 
         state.ExtraHands = model.ExtraHands;
