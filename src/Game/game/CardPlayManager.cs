@@ -43,10 +43,6 @@ public sealed class CardPlayManager : Component
     [EditorField]
     private HandRow? mainHandWin;
 
-    /// <summary>The hands' names on the rows, by <see cref="CardHands"/> value.</summary>
-    [EditorField]
-    private string[] handNames = [];
-
     private float _flipWait;
     private float _flipSoundOffset;
     private bool _revealing;
@@ -118,21 +114,14 @@ public sealed class CardPlayManager : Component
         return true;
     }
 
-    /// <summary>Each hand's win on its row (and on the main hand), from the round just paid; a hand that lost shows nothing.</summary>
-    public void ShowWins(IReadOnlyList<CardHands> hands, IReadOnlyList<long> payouts)
+    /// <summary>Each hand's win on its row (and on the main hand), from the round just paid; a hand that won nothing shows none.</summary>
+    public void ShowWins(IReadOnlyList<long> payouts)
     {
-        if (hands.Count <= 1)
-        {
-            mainHandWin?.ShowWin(null);
-            return;
-        }
-
-        mainHandWin?.ShowWin(WinCaption(hands[0], payouts.Count > 0 ? payouts[0] : 0));
+        bool Won(int hand) => hand < payouts.Count && payouts[hand] > 0;
+        mainHandWin?.ShowWin(payouts.Count > 1 && Won(0));
         for (var i = 0; i < extraHands.Length; i++)
         {
-            var hand = i + 1 < hands.Count ? hands[i + 1] : CardHands.Untagged;
-            var pay = i + 1 < payouts.Count ? payouts[i + 1] : 0;
-            extraHands[i].ShowWin(WinCaption(hand, pay));
+            extraHands[i].ShowWin(Won(i + 1));
         }
     }
 
@@ -153,10 +142,6 @@ public sealed class CardPlayManager : Component
 
         return all;
     }
-
-    private string? WinCaption(CardHands hand, long pay) =>
-        hand == CardHands.Untagged ? null
-        : ((int)hand < handNames.Length ? handNames[(int)hand] + " " : string.Empty) + Ui.NumberFormat.ToKiloFormat(pay);
 
     /// <summary>Every extra hand keeps the held cards and draws the rest from its own shuffle of the cards not dealt.</summary>
     private string DrawExtraHands(int[] dealt, int heldMask)
@@ -233,7 +218,7 @@ public sealed class CardPlayManager : Component
                 row.Clear();
             }
 
-            mainHandWin?.ShowWin(null);
+            mainHandWin?.ShowWin(false);
         }
     }
 

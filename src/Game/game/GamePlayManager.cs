@@ -267,7 +267,7 @@ public sealed class GamePlayManager : Component
         {
             // Shown as won, never paid, recorded or counted in the statistics.
             var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
-            cardPlayManager?.ShowWins(hands, payouts);
+            cardPlayManager?.ShowWins(payouts);
             State.Winnings = payouts.Aggregate(0L, Saturating.Add);
             EventCoins.CoinsWinningsChanged.Raise();
             return;
@@ -280,7 +280,7 @@ public sealed class GamePlayManager : Component
             doubleUp!.Offer(State.Winnings);
         }
 
-        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
+        cardPlayManager?.ShowWins(round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -296,7 +296,7 @@ public sealed class GamePlayManager : Component
         var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
         payTableManager.ShowWins(hands);
         var pays = payTableManager.Payouts;
-        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+        cardPlayManager.ShowWins([.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
     }
 
     private void RowsFilling() => SetDealButtonActive(true);
