@@ -307,7 +307,7 @@ public sealed class PayTableScreen : Component
         }
 
         outlookText.Value = "Working out your session…";
-        _ = Task.Run(() => Answer(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
+        _ = Task.Run(() => Answer(asked, SessionOutlookText.Line(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
     }
 
     /// <summary>Keeps an answer unless a newer one is already there: a slow old outlook must not hide the one asked for last.</summary>
@@ -333,9 +333,6 @@ public sealed class PayTableScreen : Component
         var edge = figures.EdgeText();
         return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\nOne hand in: {often}");
     }
-
-    private static string OutlookLine(SessionOutcome s) =>
-        string.Create(CultureInfo.CurrentCulture, $"Your {NumberFormat.Full(s.Bankroll)} coins at {NumberFormat.Full(s.Bet)} a hand, {NumberFormat.Full(s.Hands)} hands: broke {s.RuinChance * 100:0.0}% · median {NumberFormat.Full(s.Median)} · 1 in 10 below {NumberFormat.Full(s.Low10)} · 1 in 10 above {NumberFormat.Full(s.High90)}");
 
     private static readonly Dictionary<CardHands, string> HandNames = new()
     {

@@ -69,7 +69,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Step();
         Assert.StartsWith("House edge 0.0431% · standard deviation ", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures").Value, StringComparison.Ordinal);
         var outlook = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Outlook");
-        Assert.True(StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
+        Assert.True(StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 coins a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
         foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
         {
             // Round the top of the list to OK, the last control.
