@@ -279,7 +279,7 @@ public sealed class PayTableScreen : Component
             payTexts[i].Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + ListedPayTable.NameOf(_custom);
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomNameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {
@@ -331,7 +331,8 @@ public sealed class PayTableScreen : Component
         var often = string.Join(" · ", figures.Outcomes.Where(o => o.Pay > 0 && o.Count > 0).Select(o =>
             string.Create(CultureInfo.CurrentCulture, $"{HandNames[o.Hand]} {(o.OneIn < 100 ? o.OneIn.ToString("0.0", CultureInfo.CurrentCulture) : NumberFormat.Full((long)Math.Round(o.OneIn)))}")));
         var edge = figures.EdgeText();
-        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\nOne hand in: {often}");
+        var paid = often.Length > 0 ? "One hand in: " + often : "No hand pays on this table.";
+        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\n{paid}");
     }
 
     private static readonly Dictionary<CardHands, string> HandNames = new()
