@@ -194,7 +194,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
             if (moment == Moment.Draw)
             {
-                HoldAll();
+                _game.HoldAll();
             }
         }
 
@@ -283,8 +283,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.Boot();
         }
 
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void DealDouble()
@@ -299,19 +298,6 @@ public sealed class SaveCrashTests : IDisposable
         _game.Runner.PressKey(pick);
     }
 
-    /// <summary>Holds every card not held yet: a restored round brings its holds back.</summary>
-    private void HoldAll()
-    {
-        var keys = new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (!_game.Cards[i].IsHeld)
-            {
-                _game.Runner.PressKey(keys[i]);
-            }
-        }
-    }
-
     private void PlayWinningRound()
     {
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
@@ -324,7 +310,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
         }
 
-        HoldAll();
+        _game.HoldAll();
         _game.PressDeal();
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
     }
@@ -332,23 +318,19 @@ public sealed class SaveCrashTests : IDisposable
     /// <summary>The files agree, and so does the relaunched game (which may have finished a restored round).</summary>
     private void AssertBooksAddUp()
     {
-        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         var savedRecord = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
         var savedLog = _game.LoadSaved<MistakeLogModel>(MistakeLogModel.Identifier) ?? new MistakeLogModel();
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance + saved.DoubleStake, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord, savedLog);
+        AssertBooksAddUp(Books.Saved(_game), savedRecord, savedLog);
         var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance + _game.State.DoubleStake, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer.Record, trainer.Mistakes);
+        AssertBooksAddUp(Books.Live(_game), trainer.Record, trainer.Mistakes);
     }
 
-    /// <summary><paramref name="worth"/> is the balance with any amount at stake.</summary>
-    private static void AssertBooksAddUp(int round, long worth, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer, MistakeLogModel log)
+    private static void AssertBooksAddUp(Books books, TrainerStatsModel trainer, MistakeLogModel log)
     {
-        var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
-        Assert.Equal(stats.AllTimeRounds + (inProgress ? 1 : 0), rounds);
-        Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings + stats.DoubleCoinsWon - stats.DoubleCoinsLost - (inProgress ? bet : 0), worth);
+        books.AssertAddUp(Start);
 
         // Every draw was judged once: the rounds counted, and the one drawn but not yet paid.
-        Assert.Equal(stats.AllTimeRounds + (round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
+        Assert.Equal(books.Stats.AllTimeRounds + (books.Round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
 
         // Every costly draw the trainer counted is in the log, with the full house it threw away.
         Assert.Equal(trainer.Mistakes, log.Entries.Count);

@@ -1,6 +1,5 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
-using DeucesWild.Strategy;
 using DeucesWild.Tests.Strategy;
 using Engine.Input;
 using Engine.Ui;
@@ -214,8 +213,7 @@ public sealed class MultiHandPlayTests : IDisposable
     {
         _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Instant, 5, 20));
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
         var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
         var log = trainer.Mistakes;
 

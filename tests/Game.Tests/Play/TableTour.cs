@@ -165,8 +165,7 @@ internal static class TableTour
         settings.SetInt(NextHandSetting.Key, nextHand ? 1 : 0);
         settings.Flush();
         game.Boot();
-        var service = StrategyAccess.Service(game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        game.AwaitAnalyzer();
     }
 
     /// <summary>
@@ -212,7 +211,7 @@ internal static class TableTour
             {
                 // The table's figures and the session outlook are worked out in the background.
                 var outlook = game.Runner.Get<Engine.Ui.Text>("Canvas/PayTables/Frame/Panel/Outlook");
-                Assert.True(game.Runner.RunUntil(() => { Thread.Sleep(1); return outlook.Value.StartsWith("Your", StringComparison.Ordinal); }, 60_000), "no session outlook");
+                Assert.True(game.StepUntil(() => outlook.Value.StartsWith("Your", StringComparison.Ordinal)), "no session outlook");
             }
 
             yield return name;

@@ -189,13 +189,7 @@ public sealed class TrainerPlayTests : IDisposable
         var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
         var holds = service.Analyze(DeucesWild.Tests.Strategy.StrategyTables.Deal("2c 7h 8d Js Kc"), DeucesWild.Tests.Strategy.StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))!;
         var mild = holds.First(h => holds[0].ExpectedValue - h.ExpectedValue is > 0.05 and < 0.95);
-        foreach (var card in Enumerable.Range(0, 5))
-        {
-            if (((mild.HeldMask & (1 << card)) != 0) != _game.Cards[card].IsHeld)
-            {
-                _game.Runner.PressKey(Key.D1 + card);
-            }
-        }
+        _game.HoldMask(mild.HeldMask);
 
         _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
 
@@ -291,8 +285,7 @@ public sealed class TrainerPlayTests : IDisposable
 
     private void WaitForAnalyzer()
     {
-        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void Deal(string cards)

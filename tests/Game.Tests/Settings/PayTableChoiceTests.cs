@@ -3,6 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Settings;
 
+[SideBySide]
 public sealed class PayTableChoiceTests
 {
     /// <summary>A data file's table unlike any other offered, so nothing can stand in for it by chance.</summary>

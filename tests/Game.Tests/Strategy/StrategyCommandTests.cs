@@ -5,6 +5,7 @@ using DeucesWild.Tests.Data;
 
 namespace DeucesWild.Tests.Strategy;
 
+[SideBySide]
 public sealed class StrategyCommandTests
 {
     [Fact]
