@@ -72,6 +72,10 @@ internal static class TableTour
         yield return "double won, offered again";
 
         game.PressDeal();
+        Assert.Equal((GameStates.RoundEnded, 0L), (GameStateHelper.CurrentGameState, game.State.DoubleStake));
+        yield return "stake taken";
+
+        game.PressDeal();
         game.Runner.RunSeconds(1f);
         Assert.Equal((GameStates.Waiting, 0L), (GameStateHelper.CurrentGameState, game.State.DoubleStake));
         yield return "stake taken, waiting";
