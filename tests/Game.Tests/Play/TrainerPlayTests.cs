@@ -232,6 +232,23 @@ public sealed class TrainerPlayTests : IDisposable
 
     private const string ThresholdValue = "Canvas/Settings/Frame/Panel/Threshold/Value";
 
+    [Fact]
+    public void On_several_hands_the_question_says_so_and_its_figures_subtract_as_shown()
+    {
+        _game.Seed(s => (s.Hands, s.Bet) = (3, 30));
+        BootWithTrainer(on: true);
+
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+
+        var message = Text(Assert.Single(Questions()), "Panel/Message");
+        Assert.StartsWith("On 3 hands, you hold 3 of diamonds: ", message, StringComparison.Ordinal);
+        var figures = System.Text.RegularExpressions.Regex.Matches(message, @"[\d,]+\.\d").Select(m => decimal.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(3, figures.Length);
+        Assert.Equal(figures[1] - figures[0], figures[2]);
+    }
+
     private const string TrainerRow = "Canvas/Settings/Frame/Panel/Trainer";
 
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
