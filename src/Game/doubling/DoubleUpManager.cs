@@ -126,7 +126,7 @@ public sealed class DoubleUpManager : Component
     public bool CanDouble => CanTake && new DoubleSeries(State.DoubleStake, State.DoublesPlayed).CanDouble;
 
     /// <summary>Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, and one hand only.</summary>
-    public bool Applies(int hands) => hands == 1 && DoubleUpSetting.IsOn(Runtime.Services.Settings);
+    public bool Applies(int hands) => hands == 1 && PlaySettings.Of(Runtime.Services.Settings).DoubleUp;
 
     /// <summary>The round controller's payout, kept out of the balance: a win is put at stake.</summary>
     public void Offer(long payout)
