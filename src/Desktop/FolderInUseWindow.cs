@@ -64,7 +64,7 @@ internal static class FolderInUseWindow
                 var done = frame >= lastFrame || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
                 if (done && frame >= lastFrame && options.Screenshot is { } file)
                 {
-                    DesktopApp.SaveScreenshot(file, log);
+                    ScreenshotFile.Save(file, log);
                 }
 
                 fonts.EndFrame();

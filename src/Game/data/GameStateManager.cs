@@ -39,7 +39,7 @@ public sealed class GameStateManager : Component
 
         // The statistics and the round's other records go in the same change as the game they count, so
         // a crash between two files can never leave a round in one and not the other. A failed write is
-        // logged by the store; play goes on with the live state.
+        // logged by the store and noted in the state (double-up waits for a save); play goes on with the live state.
         StatsModel? stats = null;
         EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => stats = s));
         var store = SaveServices.Store(Runtime);
@@ -53,10 +53,13 @@ public sealed class GameStateManager : Component
         }
 
         files.AddRange(records.Changed());
-        if (files.Count == 1 ? store.Save(Constants.KEY_DATA, game) : store.SaveTogether(files))
+        var saved = files.Count == 1 ? store.Save(Constants.KEY_DATA, game) : store.SaveTogether(files);
+        if (saved)
         {
             records.Written(files);
         }
+
+        state.LastSaveFailed = !saved && !store.KeyMismatch;
     }
 
     private void LoadData()

@@ -19,7 +19,8 @@ namespace DeucesWild.Doubling;
 /// player takes it with the big button or doubles it: the dealer's card face up, four face down, one of
 /// them picked. The rules and the money are <see cref="DoubleSeries"/>'s; this component deals, saves
 /// and shows. Each double is saved dealt before its dealer's card shows, and judged before the picked
-/// card shows, so a kill at any moment leaves the amount in the save exactly once.
+/// card shows, so a kill at any moment leaves the amount in the save exactly once. While the game's
+/// saves fail nothing is offered: a kill would bring back an older save, and with it a fresh double.
 /// </summary>
 public sealed class DoubleUpManager : Component
 {
@@ -36,6 +37,10 @@ public sealed class DoubleUpManager : Component
 
     [EditorField]
     private CardSpriteManager? cardSpriteManager;
+
+    /// <summary>The pay table, whose line of the round's hand goes out when the double loses the win.</summary>
+    [EditorField]
+    private PayTableManager? payTable;
 
     /// <summary>The round's cards, put aside while the double's are out.</summary>
     [EditorField]
@@ -105,6 +110,14 @@ public sealed class DoubleUpManager : Component
     [EditorField]
     private string takenFormat = "{0} TAKEN AFTER THE FIFTH DOUBLE";
 
+    /// <summary>{0} the amount the big button took into the balance.</summary>
+    [EditorField]
+    private string takeFormat = "{0} TAKEN";
+
+    /// <summary>Shown instead of the outcome while the game cannot be saved: the pick waits for a save.</summary>
+    [EditorField]
+    private string unsavedPickPrompt = "NOT SAVED: THE PICK WAITS UNTIL THE GAME CAN BE SAVED";
+
     /// <summary>Follows the outcome while another double is allowed.</summary>
     [EditorField]
     private string againPrompt = " · DOUBLE AGAIN (D) OR TAKE (SPACE)";
@@ -122,11 +135,14 @@ public sealed class DoubleUpManager : Component
     /// <summary>An amount is at stake that the big button takes.</summary>
     public bool CanTake => GameStateHelper.CurrentGameState == GameStates.RoundEnded && State.DoubleStake > 0 && !IsPicking;
 
-    /// <summary>A double may be started now.</summary>
-    public bool CanDouble => CanTake && new DoubleSeries(State.DoubleStake, State.DoublesPlayed).CanDouble;
+    /// <summary>A double may be started now: allowed by the series, and the game's last save reached the folder.</summary>
+    public bool CanDouble => CanTake && !State.LastSaveFailed && new DoubleSeries(State.DoubleStake, State.DoublesPlayed).CanDouble;
 
-    /// <summary>Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, and one hand only.</summary>
-    public bool Applies(int hands) => hands == 1 && PlaySettings.Of(Runtime.Services.Settings).DoubleUp;
+    /// <summary>
+    /// Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, one hand
+    /// only, and the round's draw was saved; otherwise the win is paid at once.
+    /// </summary>
+    public bool Applies(int hands) => hands == 1 && PlaySettings.Of(Runtime.Services.Settings).DoubleUp && !State.LastSaveFailed;
 
     /// <summary>The round controller's payout, kept out of the balance: a win is put at stake.</summary>
     public void Offer(long payout)
@@ -136,16 +152,28 @@ public sealed class DoubleUpManager : Component
         State.DoubleCards = string.Empty;
     }
 
-    /// <summary>The big button on an amount at stake: it goes into the balance. The caller's save writes it.</summary>
-    public void Take()
+    /// <summary>
+    /// The big button on an amount at stake: it goes into the balance and is saved, and the table shows what
+    /// was taken until the next press starts a new game. False when nothing was at stake.
+    /// </summary>
+    public bool Take()
     {
-        if (CanTake)
+        if (!CanTake)
         {
-            var taken = new DoubleSeries(State.DoubleStake, State.DoublesPlayed).Take();
-            State.DoubleStake = 0;
-            State.DoublesPlayed = 0;
-            Credit(taken);
+            return false;
         }
+
+        var taken = new DoubleSeries(State.DoubleStake, State.DoublesPlayed).Take();
+        State.DoubleStake = 0;
+        State.DoublesPlayed = 0;
+        State.Winnings = taken;
+        Credit(taken);
+        EventData.SaveDataRequest.Raise();
+        EventCoins.CoinsWinningsChanged.Raise();
+        SetText(promptText, string.Format(CultureInfo.InvariantCulture, takeFormat, NumberFormat.ToKiloFormat(taken)));
+        SetText(stakeText, string.Empty);
+        Refresh();
+        return true;
     }
 
     /// <summary>The DOUBLE button: deals a double from a fresh shuffle and saves it before the dealer's card shows.</summary>
@@ -153,12 +181,22 @@ public sealed class DoubleUpManager : Component
     {
         if (!CanDouble)
         {
+            // A save that failed since the button was shown puts it away.
+            Refresh();
             return;
         }
 
         var cards = cardDrawManager.DrawFromUndealt([], 1 + Picks);
         State.DoubleCards = string.Join(Constants.SPLITTER_STRING, cards.Select(c => c.CardID.ToString(CultureInfo.InvariantCulture)));
         EventData.SaveDataRequest.Raise();
+        if (State.LastSaveFailed)
+        {
+            // Not saved dealt, the double is not played: a kill would bring back the stake for a fresh one.
+            State.DoubleCards = string.Empty;
+            Refresh();
+            return;
+        }
+
         flipSounds?.Play();
         ShowDealt([.. cards]);
     }
@@ -168,6 +206,15 @@ public sealed class DoubleUpManager : Component
     {
         if (DealtCards() is not { } cards || position is < 1 or > Picks)
         {
+            return;
+        }
+
+        // The folder must take the result before the card shows: were the folder to refuse it, a kill would
+        // bring back this double, its cards known. So the pick waits while a save of the dealt double fails.
+        EventData.SaveDataRequest.Raise();
+        if (State.LastSaveFailed)
+        {
+            SetText(promptText, unsavedPickPrompt);
             return;
         }
 
@@ -181,6 +228,12 @@ public sealed class DoubleUpManager : Component
         if (result.Credited > 0)
         {
             Credit(result.Credited);
+        }
+
+        if (result.Outcome == DoubleOutcome.Lost)
+        {
+            // Nothing is won any more: no line of the pay table stays lit.
+            payTable?.ShowWins([]);
         }
 
         EventData.SaveDataRequest.Raise();

@@ -102,8 +102,13 @@ public sealed class GamePlayManager : Component
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
-            // An amount at stake is taken into the balance by this press, and saved with the new game.
-            doubleUp?.Take();
+            // An amount at stake is taken into the balance by this press and stays shown; the next one starts the new game.
+            if (doubleUp?.Take() == true)
+            {
+                SyncDealButtonText();
+                return;
+            }
+
             StartNewGame();
             SetWinningsValue(0);
             SyncDealButtonText();
@@ -267,7 +272,7 @@ public sealed class GamePlayManager : Component
         {
             // Shown as won, never paid, recorded or counted in the statistics.
             var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
-            cardPlayManager?.ShowWins(hands, payouts);
+            cardPlayManager?.ShowWins(payouts);
             State.Winnings = payouts.Aggregate(0L, Saturating.Add);
             EventCoins.CoinsWinningsChanged.Raise();
             return;
@@ -280,7 +285,7 @@ public sealed class GamePlayManager : Component
             doubleUp!.Offer(State.Winnings);
         }
 
-        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
+        cardPlayManager?.ShowWins(round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -294,9 +299,12 @@ public sealed class GamePlayManager : Component
         }
 
         var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
-        payTableManager.ShowWins(hands);
         var pays = payTableManager.Payouts;
-        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+        long[] payouts = [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)];
+
+        // A win lost in double-up left nothing won: no line of the pay table lights for it.
+        payTableManager.ShowWins(State.Winnings > 0 || payouts.All(p => p <= 0) ? hands : []);
+        cardPlayManager.ShowWins(payouts);
     }
 
     private void RowsFilling() => SetDealButtonActive(true);

@@ -93,6 +93,13 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public long TakenAtLoad { get; internal set; }
 
+    /// <summary>
+    /// The last save of the game did not reach the folder, which holds an older game than this one (a
+    /// read-only folder, a full disk); never saved. A game that cannot be written at all (files of another
+    /// key) does not count: its relaunch brings back nothing of this run.
+    /// </summary>
+    public bool LastSaveFailed { get; internal set; }
+
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }
 

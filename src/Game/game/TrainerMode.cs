@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Events;
@@ -42,6 +41,10 @@ public sealed class TrainerMode : Component
     [EditorField]
     private string messageFormat = "You hold {0}: {1:N1} coins. Holding {2} is worth {3:N1}, so this draw costs {4:N1} coins.";
 
+    /// <summary>For a round on several hands, whose worths are those of all of them: {5} the hands.</summary>
+    [EditorField]
+    private string handsMessageFormat = "On {5} hands, you hold {0}: {1:N1} coins. Holding {2} is worth {3:N1}, so this draw costs {4:N1} coins.";
+
     [EditorField]
     private string title = "COSTLY HOLD";
 
@@ -76,14 +79,14 @@ public sealed class TrainerMode : Component
         if (IsOn && judgement is { IsCostly: true })
         {
             _pending = judgement;
-            var text = string.Format(
-                CultureInfo.CurrentCulture,
+            var text = CostlyHoldText.Of(
                 messageFormat,
+                handsMessageFormat,
+                judgement.Hands,
                 StrategyAccess.DescribeInWords(judgement.Held),
                 judgement.Held.ExpectedValue * judgement.Staked,
                 StrategyAccess.DescribeInWords(judgement.Best),
-                judgement.Best.ExpectedValue * judgement.Staked,
-                judgement.Cost);
+                judgement.Best.ExpectedValue * judgement.Staked);
             Message.Send.Raise(new MessageEventParameter(title, text, Answer, messageType)
             {
                 Tag = "trainer",

@@ -1,5 +1,6 @@
 using DeucesWild.Cards;
 using DeucesWild.Strategy;
+using DeucesWild.Ui;
 using Engine.Services;
 
 namespace DeucesWild.Settings;
@@ -74,7 +75,13 @@ public sealed class PayTableChoice
 
     public static bool IsPay(long value) => value is >= 0 and <= PayValues.MaxPay;
 
-    /// <summary>The name of the table with these pays: the listed one's, else the custom name.</summary>
+    /// <summary>The name of the table with these pays: the listed one's, else the custom one's.</summary>
     public string NameOf(IReadOnlyList<long> pays) =>
-        Listed.FirstOrDefault(t => t.Pays.SequenceEqual(pays))?.Name ?? CustomName;
+        Listed.FirstOrDefault(t => t.Pays.SequenceEqual(pays))?.Name ?? CustomNameOf(pays);
+
+    /// <summary>
+    /// A custom table by all ten of its pays: it may differ from another anywhere, also where the listed
+    /// tables agree, so the six pays that name those would not tell two custom tables apart.
+    /// </summary>
+    public static string CustomNameOf(IReadOnlyList<long> pays) => CustomName + ": " + string.Join(" / ", pays.Select(NumberFormat.Full));
 }

@@ -28,6 +28,18 @@ public sealed class StrategyService : IDisposable
     /// <summary>Starts building the table if nothing asked for it yet.</summary>
     public void Start() => _ = _counts.Value;
 
+    /// <summary>Whether any of its background work still runs; never once it is disposed.</summary>
+    public bool Working
+    {
+        get
+        {
+            lock (_returns)
+            {
+                return _work.Exists(task => !task.IsCompleted);
+            }
+        }
+    }
+
     /// <summary>Cancels the table and the returns still being worked out and waits until none of them runs.</summary>
     public void Dispose()
     {

@@ -80,6 +80,25 @@ public sealed class SavedFilesNoticeTests : IDisposable
         Assert.Equal(4271L, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Balance);
     }
 
+    [Theory]
+    [InlineData(new[] { Constants.KEY_STATS }, "The damaged file is kept in ", "To try it again")]
+    [InlineData(new[] { Constants.KEY_STATS, "HighScore" }, "The damaged files are kept in ", "To try one again")]
+    public void The_notice_speaks_of_one_file_or_of_several_as_there_are(string[] damaged, string kept, string retry)
+    {
+        _game.Seed(s => s.Balance = 4321);
+        foreach (var file in damaged)
+        {
+            File.WriteAllText(Path.Combine(_game.DataFolder, file), "not a saved file");
+        }
+
+        _game.Restart();
+
+        var told = Assert.Single(Shown());
+        Assert.Contains(kept, told, StringComparison.Ordinal);
+        Assert.Contains(retry, told, StringComparison.Ordinal);
+        Assert.Equal(damaged.Length, Directory.GetFiles(_game.DataFolder, "*.unreadable-*").Length);
+    }
+
     private string Password() => _game.Runner.Runtime.Services.Get<SaveStore>()!.Password!;
 
     /// <summary>Every entry of the data folder with its bytes.</summary>

@@ -1,4 +1,3 @@
-using DeucesWild.Data;
 using DeucesWild.Game;
 using DeucesWild.Tests.Play;
 using Engine.Services;
@@ -123,17 +122,15 @@ public sealed class MultiHandSaveCrashTests : IDisposable
 
     private void AssertBooksAddUp()
     {
-        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel());
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Rounds, GameSession.LiveStatistics());
+        AssertBooksAddUp(Books.Saved(_game));
+        AssertBooksAddUp(Books.Live(_game));
     }
 
-    private static void AssertBooksAddUp(int round, long balance, int rounds, StatsModel stats)
+    private static void AssertBooksAddUp(Books books)
     {
-        var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
-        Assert.Equal(0, stats.AllTimeRounds % Hands);
-        Assert.Equal(stats.AllTimeRounds + (inProgress ? Hands : 0), rounds);
-        Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings - (inProgress ? Bet * Hands : 0), balance);
+        books.AssertAddUp(Start);
+        var stats = books.Stats;
+        Assert.Equal((0, Hands), (stats.AllTimeRounds % Hands, books.Hands));
 
         // Every hand counted is one final hand, and every one of them won.
         var counted = stats.ThreeOfAKind + stats.Straight + stats.Flush + stats.FullHouse + stats.FourOfAKind + stats.StraightFlush

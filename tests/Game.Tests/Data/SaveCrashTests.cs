@@ -53,8 +53,11 @@ public sealed class SaveCrashTests : IDisposable
         /// <summary>The full house's 150 at stake: a double dealt.</summary>
         DoubleDeal,
 
-        /// <summary>A dealt double picked: a win, 300 at stake.</summary>
+        /// <summary>A dealt double picked: a win, 300 at stake (the crash in the save of the result).</summary>
         DoublePick,
+
+        /// <summary>A dealt double picked, the crash in the save the pick makes before judging it.</summary>
+        PickWait,
 
         /// <summary>The 300 of a won double taken by the big button.</summary>
         Take,
@@ -96,6 +99,7 @@ public sealed class SaveCrashTests : IDisposable
         {
             points.Add(step, nameof(Moment.DoubleDeal));
             points.Add(step, nameof(Moment.DoublePick));
+            points.Add(step, nameof(Moment.PickWait));
             points.Add(step, nameof(Moment.Take));
             points.Add(step, nameof(Moment.FifthDouble));
         }
@@ -106,7 +110,8 @@ public sealed class SaveCrashTests : IDisposable
     /// <summary>
     /// A crash in every save of double-up: the relaunched game is worth what the last save that reached the
     /// folder says (the win at stake or taken, never lost and never doubled twice), a double dealt comes
-    /// back to be picked with its own cards, and the books add up throughout.
+    /// back to be picked with its own cards, and the books add up throughout. A pick saves the dealt double
+    /// once more before it is judged, so a crash there brings it back unjudged.
     /// </summary>
     [Theory]
     [MemberData(nameof(DoubleCrashPoints))]
@@ -138,15 +143,18 @@ public sealed class SaveCrashTests : IDisposable
             _game.Runner.PressKey(Key.D1);
         }
 
-        CrashAt(step, () =>
-        {
-            switch (moment)
+        CrashAt(
+            step,
+            () =>
             {
-                case Moment.DoubleDeal: DealDouble(); break;
-                case Moment.Take: _game.PressDeal(); break;
-                default: _game.Runner.PressKey(Key.D1); break;
-            }
-        });
+                switch (moment)
+                {
+                    case Moment.DoubleDeal: DealDouble(); break;
+                    case Moment.Take: _game.PressDeal(); break;
+                    default: _game.Runner.PressKey(Key.D1); break;
+                }
+            },
+            occurrence: moment is Moment.DoublePick or Moment.FifthDouble ? 2 : 1);
         _game.Runner.Runtime.Shutdown();
         BootAndWaitForAnalyzer(restart: true);
         AssertBooksAddUp();
@@ -155,13 +163,20 @@ public sealed class SaveCrashTests : IDisposable
         var committed = Array.IndexOf(Steps, step) >= Array.IndexOf(Steps, "renamed SaveJournal");
         var worth = moment switch
         {
-            Moment.DoubleDeal => Start + 100,
+            Moment.DoubleDeal or Moment.PickWait => Start + 100,
             Moment.Take => Start + 250,
             _ => committed ? Start + 250 : Start + 100,
         };
         var doubleUp = _game.Runner.Get<DoubleUpManager>("Game/Double");
         Assert.Equal(worth, _game.State.Balance + _game.State.DoubleStake);
-        Assert.Equal(moment == Moment.DoubleDeal ? committed : moment != Moment.Take && !committed, doubleUp.IsPicking);
+        var picking = moment switch
+        {
+            Moment.DoubleDeal => committed,
+            Moment.PickWait => true,
+            Moment.Take => false,
+            _ => !committed,
+        };
+        Assert.Equal(picking, doubleUp.IsPicking);
         if (doubleUp.IsPicking)
         {
             // The same cards as before the crash: the 9 beats the dealer's 5 once.
@@ -194,7 +209,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
             if (moment == Moment.Draw)
             {
-                HoldAll();
+                _game.HoldAll();
             }
         }
 
@@ -254,14 +269,16 @@ public sealed class SaveCrashTests : IDisposable
         Assert.Equal(reset ? (0, Start, 0, 0L, 0) : (40, 20_000L, 30, 9_000L, 9), (stats.AllTimeRounds, stats.HighestBalance, best.Rounds, best.HighestBalance, trainer.Decisions));
     }
 
-    /// <summary>Plays <paramref name="play"/> with the game killed at <paramref name="step"/> of a write, which it must reach.</summary>
-    private static void CrashAt(string step, Action play)
+    /// <summary>Plays <paramref name="play"/> with the game killed the <paramref name="occurrence"/>th time a write reaches <paramref name="step"/>, which it must.</summary>
+    private static void CrashAt(string step, Action play, int occurrence = 1)
     {
+        var reached = 0;
         var crashed = false;
         AtomicFile.OnStep = name =>
         {
             // Once the process is gone nothing more reaches the disk.
-            crashed |= name == step;
+            reached += name == step ? 1 : 0;
+            crashed |= reached == occurrence;
             if (crashed)
             {
                 throw new IOException("killed");
@@ -283,8 +300,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.Boot();
         }
 
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void DealDouble()
@@ -299,19 +315,6 @@ public sealed class SaveCrashTests : IDisposable
         _game.Runner.PressKey(pick);
     }
 
-    /// <summary>Holds every card not held yet: a restored round brings its holds back.</summary>
-    private void HoldAll()
-    {
-        var keys = new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (!_game.Cards[i].IsHeld)
-            {
-                _game.Runner.PressKey(keys[i]);
-            }
-        }
-    }
-
     private void PlayWinningRound()
     {
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
@@ -324,7 +327,7 @@ public sealed class SaveCrashTests : IDisposable
             _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
         }
 
-        HoldAll();
+        _game.HoldAll();
         _game.PressDeal();
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
     }
@@ -332,23 +335,19 @@ public sealed class SaveCrashTests : IDisposable
     /// <summary>The files agree, and so does the relaunched game (which may have finished a restored round).</summary>
     private void AssertBooksAddUp()
     {
-        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
         var savedRecord = _game.LoadSaved<TrainerStatsModel>(TrainerStatsModel.Identifier) ?? new TrainerStatsModel();
         var savedLog = _game.LoadSaved<MistakeLogModel>(MistakeLogModel.Identifier) ?? new MistakeLogModel();
-        AssertBooksAddUp(saved.SavedGameState, saved.Balance + saved.DoubleStake, saved.Bet, saved.Rounds, _game.LoadSaved<StatsModel>(Constants.KEY_STATS) ?? new StatsModel(), savedRecord, savedLog);
+        AssertBooksAddUp(Books.Saved(_game), savedRecord, savedLog);
         var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
-        AssertBooksAddUp((int)GameStateHelper.CurrentGameState, _game.State.Balance + _game.State.DoubleStake, _game.State.Bet, _game.State.Rounds, GameSession.LiveStatistics(), trainer.Record, trainer.Mistakes);
+        AssertBooksAddUp(Books.Live(_game), trainer.Record, trainer.Mistakes);
     }
 
-    /// <summary><paramref name="worth"/> is the balance with any amount at stake.</summary>
-    private static void AssertBooksAddUp(int round, long worth, long bet, int rounds, StatsModel stats, TrainerStatsModel trainer, MistakeLogModel log)
+    private static void AssertBooksAddUp(Books books, TrainerStatsModel trainer, MistakeLogModel log)
     {
-        var inProgress = round is (int)GameStates.FirstDraw or (int)GameStates.SecondDraw;
-        Assert.Equal(stats.AllTimeRounds + (inProgress ? 1 : 0), rounds);
-        Assert.Equal(Start - stats.AllTimeBet + stats.AllTimeWinnings + stats.DoubleCoinsWon - stats.DoubleCoinsLost - (inProgress ? bet : 0), worth);
+        books.AssertAddUp(Start);
 
         // Every draw was judged once: the rounds counted, and the one drawn but not yet paid.
-        Assert.Equal(stats.AllTimeRounds + (round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
+        Assert.Equal(books.Stats.AllTimeRounds + (books.Round == (int)GameStates.SecondDraw ? 1 : 0), trainer.Decisions);
 
         // Every costly draw the trainer counted is in the log, with the full house it threw away.
         Assert.Equal(trainer.Mistakes, log.Entries.Count);

@@ -4,6 +4,7 @@ using DeucesWild.Tests.Cards;
 
 namespace DeucesWild.Tests.Doubling;
 
+[SideBySide]
 public sealed class DoubleSeriesTests
 {
     private static readonly Dictionary<char, (string Dealer, string Pick)> Plays = new()

@@ -1,11 +1,11 @@
 using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Game;
-using Kelvo.Common;
 using static DeucesWild.Cards.CardHands;
 
 namespace DeucesWild.Tests.Game;
 
+[SideBySide]
 public sealed class RoundRulesTests
 {
     private static readonly PayoutCompute Pays = new(new PayTableVariable
@@ -102,30 +102,31 @@ public sealed class RoundRulesTests
         Assert.Equal(expected, hand);
     }
 
-    public static TheoryData<CardHands[], long, long, long> PaidRounds => new()
+    /// <summary>The hands, the bet, each hand's pay, the round's win, and the balance and lifetime winnings after it (from 1,000 and 7).</summary>
+    public static TheoryData<CardHands[], long, long[], long, long, long> PaidRounds => new()
     {
-        { [Untagged], 50, 0, 1000 },
-        { [FiveOfAKind], 50, 750, 1750 },
-        { [Untagged, Untagged, Untagged], 10, 0, 1000 },
-        { [ThreeOfAKind, Untagged, Straight], 10, 30, 1030 },
-        { [RoyalFlushNoDeuces, FourDeuces, RoyalFlushWithDeuces, FiveOfAKind, StraightFlush], 5, 5 * (800 + 200 + 25 + 15 + 9), 1000 + (5 * 1049) },
-        { [FourOfAKind, FullHouse, Flush, Straight, ThreeOfAKind, Untagged, Untagged, FullHouse, Flush, Untagged], 100, 100 * (5 + 3 + 2 + 2 + 1 + 3 + 2), 2800 },
-        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces, RoyalFlushNoDeuces], long.MaxValue / 1000, long.MaxValue, long.MaxValue },
+        { [Untagged], 50, [0], 0, 1000, 7 },
+        { [FiveOfAKind], 50, [750], 750, 1750, 757 },
+        { [Untagged, Untagged, Untagged], 10, [0, 0, 0], 0, 1000, 7 },
+        { [ThreeOfAKind, Untagged, Straight], 10, [10, 0, 20], 30, 1030, 37 },
+        { [RoyalFlushNoDeuces, FourDeuces, RoyalFlushWithDeuces, FiveOfAKind, StraightFlush], 5, [4000, 1000, 125, 75, 45], 5245, 6245, 5252 },
+        { [FourOfAKind, FullHouse, Flush, Straight, ThreeOfAKind, Untagged, Untagged, FullHouse, Flush, Untagged], 100, [500, 300, 200, 200, 100, 0, 0, 300, 200, 0], 1800, 2800, 1807 },
+        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces, RoyalFlushNoDeuces], 9_223_372_036_854_775, [7_378_697_629_483_820_000, 7_378_697_629_483_820_000, 7_378_697_629_483_820_000], long.MaxValue, long.MaxValue, long.MaxValue },
     };
 
     [Theory]
     [MemberData(nameof(PaidRounds))]
-    public void Every_hand_pays_at_the_bet_and_the_round_books_the_sum(CardHands[] hands, long bet, long won, long balance)
+    public void Every_hand_pays_at_the_bet_and_the_round_books_the_sum(CardHands[] hands, long bet, long[] pays, long won, long balance, long totalWinnings)
     {
         var state = new GameStateVariable { Balance = 1000, Bet = bet, Hands = hands.Length, HighestWinnings = 40, TotalWinnings = 7 };
 
         var round = RoundRules.Pay(state, hands, Pays);
 
         Assert.Equal((won, balance), (state.Winnings, state.Balance));
-        Assert.Equal((Math.Max(won, 40), Saturating.Add(won, 7)), (state.HighestWinnings, state.TotalWinnings));
+        Assert.Equal((Math.Max(won, 40), totalWinnings), (state.HighestWinnings, state.TotalWinnings));
         Assert.Equal(balance, state.HighestBalance);
         Assert.Equal(hands, round.Hands);
-        Assert.Equal(hands.Select(h => Pays.ComputePayout(h, bet)), round.Payouts);
+        Assert.Equal(pays, round.Payouts);
         Assert.Equal((hands[0], won, bet, state.Balance), (round.Hand, round.Payout, round.Bet, round.Balance));
     }
 

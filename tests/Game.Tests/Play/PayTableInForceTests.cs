@@ -82,8 +82,7 @@ public sealed class PayTableInForceTests : IDisposable
         long[] flushes = [0, 200, 25, 15, 9, 5, 3, 1000, 2, 1];
         PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, PayTableChoice.Custom, flushes);
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
 
         _game.WillDraw("AS KS QS JS 3D").PressDeal();
         _game.FinishReveal();

@@ -53,16 +53,15 @@ public sealed class ReturnShownTests : IDisposable
         _game.Boot();
         var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
         var seen = new List<string> { text.Value };
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!text.Value.StartsWith("Perfect play", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(2))
+        Assert.True(_game.StepUntil(() =>
         {
-            Thread.Sleep(2);
-            _game.Runner.Step();
             if (text.Value != seen[^1])
             {
                 seen.Add(text.Value);
             }
-        }
+
+            return text.Value.StartsWith("Perfect play", StringComparison.Ordinal);
+        }), $"the return was never worked out: {text.Value}");
 
         Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);
         Assert.Equal("Perfect play returns 100.76%", seen[^1]);

@@ -17,10 +17,7 @@ public sealed class StatisticsPlayTests : IDisposable
         _game.Boot();
         _game.WillDraw("10S JS QS KS AS").PressDeal();
         _game.FinishReveal();
-        foreach (var key in new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 })
-        {
-            _game.Runner.PressKey(key);
-        }
+        _game.HoldAll();
 
         _game.PressDeal();
         _game.PressDeal();

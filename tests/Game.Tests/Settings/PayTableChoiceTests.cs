@@ -3,6 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Settings;
 
+[SideBySide]
 public sealed class PayTableChoiceTests
 {
     /// <summary>A data file's table unlike any other offered, so nothing can stand in for it by chance.</summary>
@@ -32,11 +33,27 @@ public sealed class PayTableChoiceTests
 
         Assert.Equal(PayTableChoice.Custom, PlaySettings.Of(settings).PayTable);
         Assert.Equal(custom, _choices.ChosenPays(PlaySettings.Of(settings)));
-        Assert.Equal(PayTableChoice.CustomName, _choices.NameOf(custom));
+        Assert.Equal("Custom table: 1,000,000 / 0 / 25 / 15 / 9 / 5 / 3 / 2 / 2 / 1", _choices.NameOf(custom));
 
         PayTableChoice.Store(settings, 2, custom);
         Assert.Equal(_choices.Listed[2].Pays, _choices.ChosenPays(PlaySettings.Of(settings)));
         Assert.Equal(custom, _choices.CustomPays(PlaySettings.Of(settings)));
+    }
+
+    /// <summary>Custom tables that differ only where the listed tables agree still have names of their own.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Two_custom_tables_are_told_apart_by_their_names(int differsAt)
+    {
+        long[] custom = [850, 210, 25, 15, 9, 5, 3, 2, 2, 1];
+        var other = custom.ToArray();
+        other[differsAt]++;
+
+        Assert.NotEqual(_choices.NameOf(custom), _choices.NameOf(other));
+        Assert.StartsWith(PayTableChoice.CustomName, _choices.NameOf(other), StringComparison.Ordinal);
     }
 
     /// <summary>A hand-edited settings file: whatever is out of range counts as never stored.</summary>

@@ -26,24 +26,6 @@ public sealed class PayTableScreenTests : IDisposable
 
     private static bool Worked(string shown) => shown.EndsWith('%') && !shown.StartsWith("working", StringComparison.Ordinal);
 
-    /// <summary>Steps the game while the background work runs, up to a bound that only a hang reaches.</summary>
-    private bool StepUntil(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromMinutes(2))
-            {
-                return false;
-            }
-
-            Thread.Sleep(2);
-            _game.Runner.Step();
-        }
-
-        return true;
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -53,7 +35,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Boot();
         OpenFromSettings();
 
-        Assert.True(StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
+        Assert.True(_game.StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
         Assert.Equal(["100.7620%", "99.7283%", "99.9569%", "98.9131%", "100.7620%"], Enumerable.Range(0, 5).Select(RowReturn));
         Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
 
@@ -69,7 +51,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Step();
         Assert.StartsWith("House edge 0.0431% · standard deviation ", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures").Value, StringComparison.Ordinal);
         var outlook = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Outlook");
-        Assert.True(StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
+        Assert.True(_game.StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 coins a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
         foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
         {
             // Round the top of the list to OK, the last control.
@@ -141,11 +123,25 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.Equal("A pay is a whole number from 0 to 1,000,000.", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Message").Value);
         Assert.Equal([800L, 200, 25, 15, 9, 5, 10_000, 2, 2, 1], Screen.CustomPays);
 
-        Assert.True(StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
+        Assert.True(_game.StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
         Assert.Equal("500,000", Amount("FullHouse"));
-        Assert.Equal(PayTableChoice.CustomName, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal("Custom table: 800 / 200 / 25 / 15 / 9 / 5 / 10,000 / 2 / 2 / 1", _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+    }
+
+    [Fact]
+    public void A_custom_table_that_pays_nothing_says_so_and_is_named_by_its_pays()
+    {
+        var settings = _game.Runner.Runtime.Services.Settings;
+        PayTableChoice.Store(settings, PayTableChoice.Custom, new long[10]);
+        _game.Boot();
+        OpenFromSettings();
+
+        var figures = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures");
+        Assert.True(_game.StepUntil(() => figures.Value.Contains('\n', StringComparison.Ordinal)), figures.Value);
+        Assert.EndsWith("\nNo hand pays on this table.", figures.Value, StringComparison.Ordinal);
+        Assert.Equal("Custom table: 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row4/Name").Value);
     }
 
     /// <summary>The pay table is one of the settings: the settings screen's OK keeps it with the others, its Cancel drops it with them.</summary>

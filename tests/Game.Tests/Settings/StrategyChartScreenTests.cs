@@ -88,13 +88,7 @@ public sealed class StrategyChartScreenTests : IDisposable
     private string WaitForChart()
     {
         var summary = _game.Runner.Get<Text>("Canvas/Chart/Frame/Panel/Summary");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!summary.Value.Contains("played by this chart", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(3))
-        {
-            Thread.Sleep(5);
-            _game.Runner.Step();
-        }
-
+        Assert.True(_game.StepUntil(() => summary.Value.Contains("played by this chart", StringComparison.Ordinal)), $"the chart was never worked out: {summary.Value}");
         return summary.Value;
     }
 }

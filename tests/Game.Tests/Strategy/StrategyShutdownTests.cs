@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Play;
 
@@ -14,15 +13,12 @@ public sealed class StrategyShutdownTests
     [InlineData(true)]
     public void A_shutdown_during_the_work_leaves_it_unfinished_for_good(bool duringTheReturn)
     {
-        // The same work left to finish shows how long it takes.
-        var clock = Stopwatch.StartNew();
+        // The same work left to finish is finished.
         using (var service = new StrategyService())
         {
             var job = service.ReturnOf(StrategyTables.Pays(FullPay));
             Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(2)), "the return was never worked out");
         }
-
-        var took = clock.Elapsed;
 
         var cut = new StrategyService();
         var cutJob = cut.ReturnOf(StrategyTables.Pays(FullPay));
@@ -33,14 +29,15 @@ public sealed class StrategyShutdownTests
 
         cut.Dispose();
 
-        Assert.Null(cutJob.Result);
-        Thread.Sleep(took);
+        // Nothing runs on that could still finish the job: what is not there now never comes.
+        Assert.False(cut.Working, "the work ran on after the shutdown");
         Assert.Null(cutJob.Result);
     }
 
     [Fact]
     public void The_game_shutdown_stops_the_work_it_started()
     {
+        // The table shows its return from the first frame: the analyzer is at work as the game stops.
         using var game = new GameSession();
         game.Boot();
         var service = game.Runner.Runtime.Services.Get<StrategyService>();
@@ -48,9 +45,11 @@ public sealed class StrategyShutdownTests
 
         game.Runner.Runtime.Shutdown();
 
+        Assert.False(service.Working, "the analyzer's work ran on after the game's shutdown");
+
         // A stopped service starts nothing new either.
         var job = service.ReturnOf(StrategyTables.Pays("800,200,25,15,9,4,4,3,2,1"));
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(service.Working, "the stopped analyzer started new work");
         Assert.Null(job.Result);
     }
 }
