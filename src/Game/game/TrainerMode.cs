@@ -1,6 +1,7 @@
 using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Events;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Kelvo.Messaging;
@@ -14,12 +15,6 @@ namespace DeucesWild.Game;
 /// </summary>
 public sealed class TrainerMode : Component
 {
-    /// <summary>The stored setting: 1 when the trainer is on.</summary>
-    public const string SettingKey = "TrainerMode";
-
-    /// <summary>The stored setting: the threshold in hundredths of a coin per coin bet, 1 to 100.</summary>
-    public const string ThresholdKey = "TrainerThreshold";
-
     /// <summary>The logged costs keep finer than any is shown, and a full log stays small.</summary>
     private const int CostDecimals = 4;
 
@@ -61,11 +56,11 @@ public sealed class TrainerMode : Component
 
     private Judgement? _pending;
 
-    public bool IsOn => Runtime.Services.Settings.GetInt(SettingKey, 0) != 0;
+    public bool IsOn => PlaySettings.Of(Runtime.Services.Settings).Trainer;
 
     /// <summary>The threshold in force, in hundredths: the player's, or the default when none (or a damaged one) is stored.</summary>
     public int ThresholdHundredths =>
-        Runtime.Services.Settings.GetInt(ThresholdKey, 0) is >= 1 and <= 100 and var chosen ? chosen : (int)MathF.Round(threshold * 100f);
+        PlaySettings.Of(Runtime.Services.Settings).TrainerThreshold is > 0 and var chosen ? chosen : (int)MathF.Round(threshold * 100f);
 
     public TrainerStatsModel Record { get; private set; } = new();
 
