@@ -10,6 +10,9 @@ namespace DeucesWild.Game;
 /// </summary>
 public static class BetLimits
 {
+    /// <summary>The smallest bet step; a saved game with a smaller one is loaded with this.</summary>
+    public const long LowestStep = 50;
+
     /// <summary>A new game's bet when the bet step is a multiple of it.</summary>
     private const long RoundBet = 100;
 
