@@ -121,8 +121,8 @@ public sealed class SaveCrashTests : IDisposable
         var moment = Enum.Parse<Moment>(at);
         _game.Seed(s => (s.Balance, s.FlipSpeed) = (Start, (int)CardFlipSpeed.Instant));
         var settings = _game.Runner.Runtime.Services.Settings;
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(DoubleUpSetting.SettingKey, 1);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.DoubleUpKey, 1);
         settings.Flush();
         BootAndWaitForAnalyzer();
         PlayWinningRound();
@@ -196,7 +196,7 @@ public sealed class SaveCrashTests : IDisposable
     {
         var moment = Enum.Parse<Moment>(at);
         _game.Seed(s => (s.Balance, s.FlipSpeed) = (Start, (int)CardFlipSpeed.Instant));
-        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, 1);
         _game.Runner.Runtime.Services.Settings.Flush();
         BootAndWaitForAnalyzer();
         PlayWinningRound();

@@ -142,7 +142,7 @@ public sealed class DoubleUpManager : Component
     /// Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, one hand
     /// only, and the round's draw was saved; otherwise the win is paid at once.
     /// </summary>
-    public bool Applies(int hands) => hands == 1 && DoubleUpSetting.IsOn(Runtime.Services.Settings) && !State.LastSaveFailed;
+    public bool Applies(int hands) => hands == 1 && PlaySettings.Of(Runtime.Services.Settings).DoubleUp && !State.LastSaveFailed;
 
     /// <summary>The round controller's payout, kept out of the balance: a win is put at stake.</summary>
     public void Offer(long payout)

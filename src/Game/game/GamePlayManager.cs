@@ -120,7 +120,7 @@ public sealed class GamePlayManager : Component
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
-            if (!NextHandSetting.IsOn(Runtime.Services.Settings))
+            if (!PlaySettings.Of(Runtime.Services.Settings).NextHandInOnePress)
             {
                 return;
             }

@@ -155,25 +155,15 @@ public sealed class GameStateVariable : DataAsset
 
     /// <summary>
     /// Starts a new game: the starting balance (five times it after a rewarded video), a bet of 100
-    /// when the bet step is a multiple of 100, and cleared records and cards. Settings stay.
+    /// when the bet step is a multiple of 100, and cleared records and round. The player's choices and
+    /// the table's terms stay.
     /// </summary>
     public void ResetAll(bool doubleBalance)
     {
+        SavedGameMembers.Clear(this, SavedScope.Account);
+        SavedGameMembers.Clear(this, SavedScope.Round);
         Balance = doubleBalance ? Saturating.Multiply(StartingBalance, 5) : StartingBalance;
         Bet = BetIncrement % 100 == 0 ? 100 : StartingBet;
-        Winnings = 0;
-        SavedGameState = (int)GameStates.Waiting;
-        TotalWinnings = 0;
-        HighestWinnings = 0;
-        HighestBalance = 0;
-        Rounds = 0;
-        Cards = string.Empty;
-        CardHistory = string.Empty;
-        HeldCards = string.Empty;
-        ExtraHands = string.Empty;
-        DoubleStake = 0;
-        DoublesPlayed = 0;
-        DoubleCards = string.Empty;
     }
 
     private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];

@@ -205,9 +205,9 @@ public sealed class PayTableScreen : Component
 
     protected override void OnEnabled()
     {
-        var settings = Runtime.Services.Settings;
+        var settings = PlaySettings.Of(Runtime.Services.Settings);
         var choices = PayTableChoice.Of(payTable);
-        Choice = _kept?.Choice ?? PayTableChoice.Chosen(settings);
+        Choice = _kept?.Choice ?? settings.PayTable;
         _custom = _kept?.Custom.ToArray() ?? choices.CustomPays(settings);
         for (var row = 0; row < choices.Listed.Count; row++)
         {
@@ -279,7 +279,7 @@ public sealed class PayTableScreen : Component
             payTexts[i].Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + ListedPayTable.NameOf(_custom);
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomNameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {
@@ -307,7 +307,7 @@ public sealed class PayTableScreen : Component
         }
 
         outlookText.Value = "Working out your session…";
-        _ = Task.Run(() => Answer(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
+        _ = Task.Run(() => Answer(asked, SessionOutlookText.Line(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
     }
 
     /// <summary>Keeps an answer unless a newer one is already there: a slow old outlook must not hide the one asked for last.</summary>
@@ -331,11 +331,9 @@ public sealed class PayTableScreen : Component
         var often = string.Join(" · ", figures.Outcomes.Where(o => o.Pay > 0 && o.Count > 0).Select(o =>
             string.Create(CultureInfo.CurrentCulture, $"{HandNames[o.Hand]} {(o.OneIn < 100 ? o.OneIn.ToString("0.0", CultureInfo.CurrentCulture) : NumberFormat.Full((long)Math.Round(o.OneIn)))}")));
         var edge = figures.EdgeText();
-        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\nOne hand in: {often}");
+        var paid = often.Length > 0 ? "One hand in: " + often : "No hand pays on this table.";
+        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\n{paid}");
     }
-
-    private static string OutlookLine(SessionOutcome s) =>
-        string.Create(CultureInfo.CurrentCulture, $"Your {NumberFormat.Full(s.Bankroll)} coins at {NumberFormat.Full(s.Bet)} a hand, {NumberFormat.Full(s.Hands)} hands: broke {s.RuinChance * 100:0.0}% · median {NumberFormat.Full(s.Median)} · 1 in 10 below {NumberFormat.Full(s.Low10)} · 1 in 10 above {NumberFormat.Full(s.High90)}");
 
     private static readonly Dictionary<CardHands, string> HandNames = new()
     {

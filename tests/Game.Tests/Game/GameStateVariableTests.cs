@@ -59,7 +59,7 @@ public sealed class GameStateVariableTests
     }
 
     [Fact]
-    public void A_new_game_clears_the_round_and_the_records_but_keeps_the_settings()
+    public void A_new_game_clears_the_round_and_the_records_but_keeps_the_settings_and_the_table_terms()
     {
         var state = new GameStateVariable
         {
@@ -80,6 +80,12 @@ public sealed class GameStateVariableTests
             Cards = "12,40,3,27,51",
             CardHistory = "12,40,3,27,51,8",
             HeldCards = "0,3",
+            Hands = 3,
+            ExtraHands = "1,2,3,4,5;6,7,8,9,10",
+            RoundPayTable = "800,200,25,15,11,4,4,3,2,1",
+            DoubleStake = 180,
+            DoublesPlayed = 1,
+            DoubleCards = "31,9,18,43,33",
         };
 
         state.ResetAll(false);
@@ -87,9 +93,11 @@ public sealed class GameStateVariableTests
         Assert.Equal(
             (0L, 0, 0L, 0L, 0L, 0, "", "", ""),
             (state.Winnings, state.SavedGameState, state.TotalWinnings, state.HighestWinnings, state.HighestBalance, state.Rounds, state.Cards, state.CardHistory, state.HeldCards));
+        Assert.Equal(("", 0L, 0, ""), (state.ExtraHands, state.DoubleStake, state.DoublesPlayed, state.DoubleCards));
         Assert.Equal(
             (1000L, 50L, 50L, 120, 3, 11, (int)CardFlipSpeed.Instant, 0),
             (state.StartingBalance, state.StartingBet, state.BetIncrement, state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation));
+        Assert.Equal((3, "800,200,25,15,11,4,4,3,2,1"), (state.Hands, state.RoundPayTable));
     }
 
     [Theory]

@@ -164,46 +164,52 @@ internal static class TableTour
     {
         game.Seed(s => (s.Orientation, s.Hands, s.Balance, s.FlipSpeed) = (orientation, hands, 5000, (int)CardFlipSpeed.Instant));
         var settings = game.Runner.Runtime.Services.Settings;
-        settings.SetInt(DoubleUpSetting.SettingKey, 1);
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(NextHandSetting.Key, nextHand ? 1 : 0);
+        settings.SetInt(PlaySettings.DoubleUpKey, 1);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.NextHandKey, nextHand ? 1 : 0);
         settings.Flush();
         game.Boot();
         game.AwaitAnalyzer();
     }
 
     /// <summary>
-    /// Every window reached from the table between rounds: what opens it (a key, or the path of what is
-    /// clicked), the window, and how many Escapes follow once it is seen (none for one that opens another).
+    /// Every window reached from the table between rounds: what opens it, the window, and what closes it
+    /// once it is seen (nothing for one that opens another). Each opener and closer is a key, or the path
+    /// of what is clicked. A custom natural royal of 1000 is typed and kept, so the table is named by
+    /// its pays from then on.
     /// </summary>
-    private static readonly (string Name, string Opener, string Window, int Escapes)[] WindowSteps =
+    private static readonly (string Name, string Opener, string Window, string[] Closers)[] WindowSteps =
     [
-        ("settings", "S", "Canvas/Settings", 0),
-        ("card faces", "Canvas/Settings/Frame/Panel/ChangeFaces", "Canvas/Settings/Frame/FaceWindow", 1),
-        ("card backs", "Canvas/Settings/Frame/Panel/ChangeBack", "Canvas/Settings/Frame/BackWindow", 1),
-        ("pay tables", "P", "Canvas/PayTables", 0),
-        ("pay pad", "Canvas/PayTables/Frame/Panel/Pay0", "Canvas/Numpad/Window", 1),
-        ("strategy chart", "C", "Canvas/Chart", 3),
-        ("statistics", "T", "Canvas/Stats", 1),
-        ("bet pad", "B", "Canvas/Numpad/Window", 1),
-        ("review", "L", "Canvas/Review/Window", 0),
-        ("deal entry", "K", "Canvas/DealEntry/Window", 2),
-        ("layout question", "Canvas/Toolbar/Rotate", "Canvas/RotateConfirm", 1),
+        ("settings", "S", "Canvas/Settings", []),
+        ("card faces", "Canvas/Settings/Frame/Panel/ChangeFaces", "Canvas/Settings/Frame/FaceWindow", ["Escape"]),
+        ("card backs", "Canvas/Settings/Frame/Panel/ChangeBack", "Canvas/Settings/Frame/BackWindow", ["Escape"]),
+        ("pay tables", "P", "Canvas/PayTables", []),
+        ("pay pad", "Canvas/PayTables/Frame/Panel/Pay0", "Canvas/Numpad/Window", ["D1", "D0", "D0", "D0", "Enter"]),
+        ("strategy chart", "C", "Canvas/Chart", ["Escape", "Canvas/PayTables/Frame/Panel/Ok", "Canvas/Settings/Frame/Panel/Ok"]),
+        ("statistics", "T", "Canvas/Stats", ["Escape"]),
+        ("bet pad", "B", "Canvas/Numpad/Window", ["Escape"]),
+        ("review", "L", "Canvas/Review/Window", []),
+        ("deal entry", "K", "Canvas/DealEntry/Window", ["Escape", "Escape"]),
+        ("layout question", "Canvas/Toolbar/Rotate", "Canvas/RotateConfirm", ["Escape"]),
     ];
+
+    private static void Press(GameSession game, string keyOrPath)
+    {
+        if (keyOrPath.Contains('/', StringComparison.Ordinal))
+        {
+            game.Runner.Click(keyOrPath);
+        }
+        else
+        {
+            game.Runner.PressKey(Enum.Parse<Key>(keyOrPath));
+        }
+    }
 
     private static IEnumerable<string> Windows(GameSession game)
     {
-        foreach (var (name, opener, window, escapes) in WindowSteps)
+        foreach (var (name, opener, window, closers) in WindowSteps)
         {
-            if (opener.Contains('/', StringComparison.Ordinal))
-            {
-                game.Runner.Click(opener);
-            }
-            else
-            {
-                game.Runner.PressKey(Enum.Parse<Key>(opener));
-            }
-
+            Press(game, opener);
             Opened(game, window);
             if (name == "pay tables")
             {
@@ -213,12 +219,13 @@ internal static class TableTour
             }
 
             yield return name;
-            for (var i = 0; i < escapes; i++)
+            foreach (var closer in closers)
             {
-                game.Runner.PressKey(Key.Escape);
+                Press(game, closer);
             }
         }
 
+        Assert.Equal(1000, game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable").InForce[0]);
         Assert.DoesNotContain(WindowSteps, w => game.Runner.Find(w.Window).ActiveInHierarchy);
     }
 }

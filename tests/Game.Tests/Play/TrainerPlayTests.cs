@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using Engine.Input;
 using Engine.Ui;
 
@@ -167,7 +168,7 @@ public sealed class TrainerPlayTests : IDisposable
 
         _game.Runner.PressKey(Key.Enter);
         _game.Restart();
-        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(TrainerMode.ThresholdKey, -1) is var v and >= 0 ? v : null);
+        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(PlaySettings.TrainerThresholdKey, -1) is var v and >= 0 ? v : null);
         Assert.Equal(stored ?? 1, Trainer.ThresholdHundredths);
     }
 
@@ -179,8 +180,8 @@ public sealed class TrainerPlayTests : IDisposable
     public void A_mild_mistake_is_questioned_below_the_threshold_chosen_and_let_through_above_it(int stored, bool lenient)
     {
         var settings = _game.Runner.Runtime.Services.Settings;
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(TrainerMode.ThresholdKey, stored);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.TrainerThresholdKey, stored);
         _game.Boot();
         WaitForAnalyzer();
         Deal("2C 7H 8D JS KC");
@@ -231,6 +232,23 @@ public sealed class TrainerPlayTests : IDisposable
     }
 
     private const string ThresholdValue = "Canvas/Settings/Frame/Panel/Threshold/Value";
+
+    [Fact]
+    public void On_several_hands_the_question_says_so_and_its_figures_subtract_as_shown()
+    {
+        _game.Seed(s => (s.Hands, s.Bet) = (3, 30));
+        BootWithTrainer(on: true);
+
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+
+        var message = Text(Assert.Single(Questions()), "Panel/Message");
+        Assert.StartsWith("On 3 hands, you hold 3 of diamonds: ", message, StringComparison.Ordinal);
+        var figures = System.Text.RegularExpressions.Regex.Matches(message, @"[\d,]+\.\d").Select(m => decimal.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(3, figures.Length);
+        Assert.Equal(figures[1] - figures[0], figures[2]);
+    }
 
     private const string TrainerRow = "Canvas/Settings/Frame/Panel/Trainer";
 

@@ -51,7 +51,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Step();
         Assert.StartsWith("House edge 0.0431% · standard deviation ", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures").Value, StringComparison.Ordinal);
         var outlook = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Outlook");
-        Assert.True(_game.StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
+        Assert.True(_game.StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 coins a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
         foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
         {
             // Round the top of the list to OK, the last control.
@@ -62,10 +62,10 @@ public sealed class PayTableScreenTests : IDisposable
 
         // Kept for the settings screen, whose own OK (its mark's) puts it in force.
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal((0, "250"), (PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings), Amount("FourOfAKind")));
+        Assert.Equal((0, "250"), (PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable, Amount("FourOfAKind")));
         _game.Runner.PressKey(Key.Enter);
         Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
-        Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(2, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
         Assert.Equal(_game.PayTables.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
         Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
@@ -79,7 +79,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
         _game.Runner.PressKey(Key.Escape);
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         _game.Runner.PressKey(Key.Escape);
 
         _game.WillDraw("KS KH KC KD 9S").PressDeal();
@@ -89,7 +89,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
 
-        Assert.Equal(3, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(3, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal("250", Amount("FourOfAKind"));
     }
 
@@ -127,7 +127,21 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
         Assert.Equal("500,000", Amount("FullHouse"));
-        Assert.Equal(PayTableChoice.CustomName, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal("Custom table: 800 / 200 / 25 / 15 / 9 / 5 / 10,000 / 2 / 2 / 1", _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+    }
+
+    [Fact]
+    public void A_custom_table_that_pays_nothing_says_so_and_is_named_by_its_pays()
+    {
+        var settings = _game.Runner.Runtime.Services.Settings;
+        PayTableChoice.Store(settings, PayTableChoice.Custom, new long[10]);
+        _game.Boot();
+        OpenFromSettings();
+
+        var figures = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures");
+        Assert.True(_game.StepUntil(() => figures.Value.Contains('\n', StringComparison.Ordinal)), figures.Value);
+        Assert.EndsWith("\nNo hand pays on this table.", figures.Value, StringComparison.Ordinal);
+        Assert.Equal("Custom table: 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row4/Name").Value);
     }
 
     /// <summary>The pay table is one of the settings: the settings screen's OK keeps it with the others, its Cancel drops it with them.</summary>
@@ -153,15 +167,15 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
         Assert.Equal("7", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay6/Value").Value);
         _game.Runner.PressKey(Key.Escape);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
 
         _game.Runner.Click(answer == Key.Enter ? "Canvas/Settings/Frame/Panel/Ok" : "Canvas/Settings/Frame/Panel/Cancel");
         _game.Runner.Step();
 
         var kept = answer == Key.Enter;
         var settings = _game.Runner.Runtime.Services.Settings;
-        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PayTableChoice.Chosen(settings), _game.State.FlipSpeed));
-        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(settings)[6]);
+        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PlaySettings.Of(settings).PayTable, _game.State.FlipSpeed));
+        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(PlaySettings.Of(settings))[6]);
         Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
 
         OpenFromSettings();
