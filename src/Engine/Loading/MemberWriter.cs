@@ -65,6 +65,7 @@ public static class MemberWriter
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private static MemberInfo? FindWritable((Type Type, string Name) key)
     {
         var name = key.Name;
@@ -85,6 +86,7 @@ public static class MemberWriter
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private static MemberInfo[] RequiredMembers(Type type)
     {
