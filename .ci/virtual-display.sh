@@ -48,6 +48,17 @@ if [ -n "$dpi" ]; then
         exit 1
     fi
 fi
-"$@"
-status=$?
+# The command runs in the background so that a request to stop reaches it at once: a shell holds a
+# trapped signal until its foreground command ends, which a game that runs until asked never does.
+"$@" &
+command=$!
+trap 'kill -TERM "$command" 2>/dev/null' TERM INT HUP
+while true; do
+    wait "$command"
+    status=$?
+    # A trapped signal cuts the wait short (above 128) while the command still runs to its end.
+    if [ "$status" -le 128 ] || ! kill -0 "$command" 2>/dev/null; then
+        break
+    fi
+done
 exit "$status"

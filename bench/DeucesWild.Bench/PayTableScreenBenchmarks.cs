@@ -1,24 +1,21 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
-using DeucesWild.Settings;
 using DeucesWild.Strategy;
 
 namespace DeucesWild.Bench;
 
 /// <summary>
-/// What the pay-table screen waits for: the returns of every listed table and the custom one, read from
-/// the cache (goal: at once), and the return of a custom table never seen before (goal: under 1 s on 8
-/// cores), both through the game's analyzer service and through the calculator held to 8 cores.
+/// What the pay-table screen waits for: the returns of its five rows, worked out afresh by every run
+/// once the analyzer's table is built (goal: under 1 s on 8 cores), and the return of one custom table
+/// typed during a run, both through the game's analyzer service and through the calculator held to 8 cores.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(RuntimeMoniker.Net10_0, warmupCount: 2, iterationCount: 8)]
 public class PayTableScreenBenchmarks
 {
-    private const string Password = "bk5";
+    private const int Rows = 5;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pay-screen-bench-" + Guid.NewGuid().ToString("N"));
-    private PayValues[] _rows = [];
     private SubHandCounts? _counts;
     private StrategyService? _warm;
     private long _fresh = 1_000;
@@ -26,39 +23,22 @@ public class PayTableScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        long[] custom = [800, 200, 25, 15, 9, 5, 4, 2, 2, 1];
-        _rows = [.. PayTableChoice.Listed.Select(t => Pays(t.Pays)), Pays(custom)];
         _counts = SubHandCounts.Build();
-        var cache = new ReturnCache(_folder, Password);
-        foreach (var row in _rows)
-        {
-            cache.Store(OptimalReturnCalculator.Compute(_counts, row));
-        }
-
-        _warm = new StrategyService(Path.Combine(_folder, "warm"), Password);
+        _warm = new StrategyService();
         _warm.Start();
         SpinWait.SpinUntil(() => _warm.Counts is not null);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _warm?.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _warm?.Dispose();
 
-    /// <summary>A new run opening the screen: all five rows come from the cache file.</summary>
+    /// <summary>The screen opened: five tables this run has not worked out yet, all at once.</summary>
     [Benchmark]
-    public int FiveRowsFromTheCache()
+    public int FiveRowsFromNothing()
     {
-        using var service = new StrategyService(_folder, Password);
-        var shown = 0;
-        foreach (var row in _rows)
-        {
-            shown += service.ReturnOf(row).Result is null ? 0 : 1;
-        }
-
-        return shown == _rows.Length ? shown : throw new InvalidOperationException("a cached row was not read");
+        var jobs = Enumerable.Range(0, Rows).Select(_ => _warm!.ReturnOf(Pays([800, 200, 25, 15, 9, 5, 3, 2, 2, _fresh++]))).ToArray();
+        SpinWait.SpinUntil(() => jobs.All(j => j.Result is not null));
+        return jobs.Length;
     }
 
     /// <summary>A custom table typed during a run: the service's table is built, the table's return is not.</summary>

@@ -17,6 +17,8 @@ folder = os.path.abspath(sys.argv[1])
 runs = int(sys.argv[2]) if len(sys.argv) > 2 else 8
 frames = sys.argv[3] if len(sys.argv) > 3 else "240"
 drawn = re.compile(r"scene 'Game(Landscape|Portrait)' drawn (\d+) ms after launch")
+# The analyzer's table, which the table's return is worked out from within a moment after it.
+ready = re.compile(r"analyzer ready (\d+) ms after start")
 rows = []
 for run in range(runs):
     with tempfile.TemporaryDirectory() as data, tempfile.TemporaryFile("w+") as log:
@@ -26,16 +28,16 @@ for run in range(runs):
         # wait4 gives this one child's own accounting: processor time and peak memory.
         _, status, usage = os.wait4(game.pid, 0)
         game.returncode = os.waitstatus_to_exitcode(status)
-        cached = os.path.exists(os.path.join(data, "data", "PayTableReturns.json"))
         log.seek(0)
         stderr = log.read()
     match = drawn.search(stderr)
     if game.returncode != 0 or match is None:
         sys.exit(f"run {run + 1}: exit {game.returncode}, no table drawn\n{stderr}")
-    row = (int(match.group(2)), usage.ru_utime + usage.ru_stime, usage.ru_maxrss / 1024, cached)
+    analyzer = ready.search(stderr)
+    row = (int(match.group(2)), usage.ru_utime + usage.ru_stime, usage.ru_maxrss / 1024, analyzer)
     rows.append(row)
     print(f"run {run + 1}: table drawn {row[0]} ms after launch, {row[1]:.2f} s of processor time, "
-          f"peak {row[2]:.0f} MB, return worked out: {'yes' if cached else 'no'}")
+          f"peak {row[2]:.0f} MB, analyzer ready: {analyzer.group(1) + ' ms' if analyzer else 'no'}")
 
 print(f"median of {runs}: table drawn {statistics.median(r[0] for r in rows):.0f} ms after launch "
       f"(min {min(r[0] for r in rows)}, max {max(r[0] for r in rows)}); "

@@ -8,7 +8,9 @@ namespace DeucesWild.Desktop;
 /// <summary>
 /// The game's command line: "--name value" and "--name=value" alike, help with -h, -? or --help.
 /// Every option takes a value that is not empty: an empty data folder would quietly fall back to
-/// the per-user folder where the real saves are, so it is refused like any other bad value.
+/// the per-user folder where the real saves are, so it is refused like any other bad value. Nor is a
+/// value ever an option's name: "--data-dir --frames 5" forgot the folder, and would otherwise make
+/// one named "--frames"; "--frames= 5" is an empty value followed by a stray word, not "--frames 5".
 /// </summary>
 internal sealed class DesktopCommandLine
 {
@@ -62,6 +64,12 @@ internal sealed class DesktopCommandLine
 
     public DesktopCommandLine()
     {
+        Option[] options = [_dataDir, _scene, _orientation, _size, _screenshot, _frames];
+        foreach (var option in options)
+        {
+            option.Validators.Add(RefuseOptionAsValue);
+        }
+
         _scene.Validators.Add(r =>
         {
             if (r.Tokens is [{ Value: var value }] && value.Length > 0 && !IsSceneName(value))
@@ -70,7 +78,11 @@ internal sealed class DesktopCommandLine
             }
         });
 
-        _root = new RootCommand(Description) { _dataDir, _scene, _orientation, _size, _screenshot, _frames };
+        _root = new RootCommand(Description);
+        foreach (var option in options)
+        {
+            _root.Options.Add(option);
+        }
 
         // The game has no version to print and takes no response files: "@name" is never read as one.
         foreach (var version in _root.Options.OfType<VersionOption>().ToArray())
@@ -82,10 +94,17 @@ internal sealed class DesktopCommandLine
     /// <summary>Parses <paramref name="args"/>: the options, a request for help, or the first error found.</summary>
     public DesktopCommandLineResult Parse(IReadOnlyList<string> args)
     {
+        if (EmptyAfterSeparator(args) is { } empty)
+        {
+            return new DesktopCommandLineResult(null, false, $"{empty} needs a value that is not empty");
+        }
+
         var result = _root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Errors.Count > 0)
         {
-            return new DesktopCommandLineResult(null, false, result.Errors[0].Message);
+            // An option's own complaint says more than the stray word it left behind ("--data-dir --frames 5").
+            var first = result.Errors.OrderBy(e => e.SymbolResult is OptionResult or ArgumentResult ? 0 : 1).First();
+            return new DesktopCommandLineResult(null, false, first.Message);
         }
 
         if (result.Action is System.CommandLine.Help.HelpAction)
@@ -126,6 +145,36 @@ internal sealed class DesktopCommandLine
         });
         return option;
     }
+
+    /// <summary>
+    /// The option of a "--name=" (or "--name:") with nothing after the separator. The parser would read
+    /// it as a bare "--name" and take the next word as its value.
+    /// </summary>
+    private string? EmptyAfterSeparator(IReadOnlyList<string> args)
+    {
+        foreach (var arg in args)
+        {
+            if (arg.Length > 2 && arg.StartsWith("--", StringComparison.Ordinal) && arg[^1] is '=' or ':'
+                && arg.IndexOfAny(['=', ':']) == arg.Length - 1 && _root.Options.Any(o => o.Name == arg[..^1]))
+            {
+                return arg[..^1];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A value that reads as an option ("--frames", "-h") is one whose own value was forgotten.</summary>
+    private void RefuseOptionAsValue(OptionResult result)
+    {
+        if (result.Tokens is [{ Value: var value }] && (value.StartsWith("--", StringComparison.Ordinal) || IsOptionName(value)))
+        {
+            result.AddError($"{result.Option.Name} needs a value, and '{value}' is an option: give {result.Option.Name} its value first");
+        }
+    }
+
+    private bool IsOptionName(string value) =>
+        _root.Options.Any(o => o.Name == value || o.Aliases.Contains(value));
 
     private static T Refuse<T>(ArgumentResult result, string message)
     {

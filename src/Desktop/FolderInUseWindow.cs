@@ -20,18 +20,22 @@ internal static class FolderInUseWindow
     private const int Margin = 28;
     private const int LongestFrames = 60 * 20;
 
+    /// <summary>Shows the notice in the launch's window, still hidden; the caller closes the window afterwards.</summary>
     public static int Show(string folder, string assets, DesktopOptions options, EngineLog log)
     {
         log.Error($"the game is already open on the data folder {folder}; this copy closes without saving anything");
-        if (!WindowOpening.Open(Width, Height, "Deuces Wild", ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | WindowSizing.ScaleFlags, log))
-        {
-            return ExitCode;
-        }
+        Raylib.ClearWindowState(ConfigFlags.ResizableWindow);
 
         // As large on a scaled screen as the table's window would be.
         var scale = OperatingSystem.IsMacOS() ? 1f : Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
         var (width, margin) = ((int)(Width * scale), Margin * scale);
-        Raylib.SetWindowSize(width, (int)(Height * scale));
+        var height = (int)(Height * scale);
+        Raylib.SetWindowSize(width, height);
+
+        // The window opened centred at the table's size; the notice is centred in its turn.
+        var monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + ((Raylib.GetMonitorWidth(monitor) - width) / 2), (int)origin.Y + ((Raylib.GetMonitorHeight(monitor) - height) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(60);
         using (var fonts = new FontCache(Path.Combine(assets, "fonts"), log))
@@ -60,7 +64,7 @@ internal static class FolderInUseWindow
                 var done = frame >= lastFrame || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
                 if (done && frame >= lastFrame && options.Screenshot is { } file)
                 {
-                    DesktopApp.SaveScreenshot(file, log);
+                    ScreenshotFile.Save(file, log);
                 }
 
                 fonts.EndFrame();
@@ -72,7 +76,6 @@ internal static class FolderInUseWindow
             }
         }
 
-        Raylib.CloseWindow();
         return ExitCode;
     }
 

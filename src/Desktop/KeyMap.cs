@@ -8,6 +8,11 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyboardKey Native, Key Key)> All = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByNative = All.ToDictionary(k => k.Native, k => k.Key);
+
+    /// <summary>The game's key for a window key code; null for a key the game does not bind.</summary>
+    public static Key? Of(KeyboardKey native) => ByNative.TryGetValue(native, out var key) ? key : null;
+
     private static List<(KeyboardKey, Key)> Build()
     {
         var map = new List<(KeyboardKey, Key)>();

@@ -19,6 +19,7 @@ internal static class Program
             return DesktopCommandLine.UsageExitCode;
         }
 
-        return new DesktopApp(options).Run();
+        using var quit = new QuitSignal();
+        return new DesktopApp(options, quit).Run();
     }
 }

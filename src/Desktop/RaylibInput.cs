@@ -1,61 +1,71 @@
-using System.Numerics;
 using Engine.Input;
+using Engine.Services;
 using Engine.Ui;
 using Raylib_cs;
 
 namespace DeucesWild.Desktop;
 
 /// <summary>
-/// The window's mouse and keyboard as canvas input: every press and release in order where the
-/// window's callbacks could be hooked, else the state read once per frame.
+/// The window's mouse and keyboard as canvas input, every press and release in order. Keys come from
+/// the window library's queue of pressed keys, so a tap shorter than a frame still counts; the left
+/// button comes from its callback where that can be hooked, else from its state once per frame.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private readonly WindowInputQueue _queue = new();
-    private readonly HashSet<KeyboardKey> _queued = [];
-    private Vector2 _last = new(float.NaN);
+    private readonly KeyQueueReader _keys = new();
+    private readonly List<Key> _pressed = [];
+    private readonly HashSet<Key> _down = [];
     private bool _wasFocused = true;
     private bool _wasInside = true;
 
     /// <summary>The mapping of the frame being run; set by the loop before each step.</summary>
     public CanvasViewport Viewport { get; set; }
 
-    /// <summary>Whether presses come from the window's callbacks, in order, rather than once per frame.</summary>
-    public bool Ordered { get; private set; }
+    /// <summary>Whether the left button comes from the window's callback rather than its state once per frame.</summary>
+    public bool ButtonsHooked { get; private set; }
 
-    /// <summary>Hooks the open window's callbacks where that can be done.</summary>
-    public void Hook(Action<string> warn) => Ordered = WindowCallbacks.TryInstall(_queue, warn);
+    /// <summary>Hooks the open window's button callback where that can be done, and logs which way the button is read.</summary>
+    public void Hook(EngineLog log)
+    {
+        var failed = WindowCallbacks.TryInstall(_queue);
+        ButtonsHooked = failed is null;
+        if (failed is null)
+        {
+            log.Info("mouse button read from the window's callback: every click counts");
+        }
+        else
+        {
+            log.Warning($"mouse button read once per frame, so a click shorter than a frame is lost ({failed})");
+        }
+    }
 
     /// <summary>How many times the player asked for full screen since the last call (F11 or Alt+Enter).</summary>
     public int TakeFullScreenToggles()
     {
-        if (Ordered)
-        {
-            return _queue.TakeFullScreenToggles();
-        }
-
-        return Raylib.IsKeyPressed(KeyboardKey.F11) || (AltDown() && Raylib.IsKeyPressed(KeyboardKey.Enter)) ? 1 : 0;
+        // The keyboard is read here too, so a chord acts in the frame it came in; Poll then finds nothing new.
+        ReadKeys();
+        return _queue.TakeFullScreenToggles();
     }
 
     public InputFrame Poll()
     {
-        var frame = Ordered ? PollOrdered() : PollState();
+        ReadKeys();
+        var at = Raylib.GetMousePosition();
+        if (!ButtonsHooked)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                _queue.ButtonChanged(true, at);
+            }
 
-        // A release that happens while another window has the focus, or a mouse release outside the
-        // window, may never reach us, so a press must not outlive the focus or the pointer.
-        var focused = Raylib.IsWindowFocused();
-        var inside = Raylib.IsCursorOnScreen();
-        frame.FocusLost = _wasFocused && !focused;
-        frame.PointerLeft = _wasInside && !inside;
-        (_wasFocused, _wasInside) = (focused, inside);
-        return frame;
-    }
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                _queue.ButtonChanged(false, at);
+            }
+        }
 
-    private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-
-    private InputFrame PollOrdered()
-    {
-        _queue.PointerMoved(Raylib.GetMousePosition());
+        _queue.PointerMoved(at);
         _queue.Wheel(Raylib.GetMouseWheelMove());
         var frame = _queue.Poll();
 
@@ -67,63 +77,37 @@ internal sealed class RaylibInput : IInputSource
         }
 
         frame.PointerPosition = Viewport.ToCanvas(frame.PointerPosition);
+
+        // A release that happens while another window has the focus, or a mouse release outside the
+        // window, may never reach us, so a press must not outlive the focus or the pointer.
+        var focused = Raylib.IsWindowFocused();
+        var inside = Raylib.IsCursorOnScreen();
+        frame.FocusLost = _wasFocused && !focused;
+        frame.PointerLeft = _wasInside && !inside;
+        (_wasFocused, _wasInside) = (focused, inside);
         return frame;
     }
 
-    private InputFrame PollState()
+    private void ReadKeys()
     {
-        var frame = new InputFrame();
-        var position = Viewport.ToCanvas(Raylib.GetMousePosition());
-        frame.PointerPosition = position;
-        if (position != _last)
-        {
-            frame.PointerEvents.Add(new PointerEvent(PointerAction.Move, position));
-            _last = position;
-        }
-
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            frame.PointerEvents.Add(new PointerEvent(PointerAction.Down, position));
-        }
-
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            frame.PointerEvents.Add(new PointerEvent(PointerAction.Up, position));
-        }
-
-        frame.WheelDelta = Raylib.GetMouseWheelMove();
-
-        // A key pressed and let go between two frames shows only in the queue of pressed keys.
-        _queued.Clear();
+        _pressed.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            _queued.Add((KeyboardKey)k);
+            if (KeyMap.Of((KeyboardKey)k) is { } key)
+            {
+                _pressed.Add(key);
+            }
         }
 
-        var alt = AltDown();
+        _down.Clear();
         foreach (var (native, key) in KeyMap.All)
         {
-            // Alt+Enter and F11 belong to the window (full screen), not to the game.
-            if ((alt && key == Key.Enter) || key == Key.F11)
+            if (Raylib.IsKeyDown(native))
             {
-                continue;
-            }
-
-            var mapped = key == Key.KeypadEnter ? Key.Enter : key;
-            if (Raylib.IsKeyPressed(native) || _queued.Contains(native))
-            {
-                frame.KeyEvents.Add(new KeyEvent(mapped, true));
-                if (!Raylib.IsKeyDown(native))
-                {
-                    frame.KeyEvents.Add(new KeyEvent(mapped, false));
-                }
-            }
-            else if (Raylib.IsKeyReleased(native))
-            {
-                frame.KeyEvents.Add(new KeyEvent(mapped, false));
+                _down.Add(key);
             }
         }
 
-        return frame;
+        _keys.Read(_pressed, _down, _queue);
     }
 }

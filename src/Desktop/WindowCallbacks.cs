@@ -6,67 +6,66 @@ using Raylib_cs;
 namespace DeucesWild.Desktop;
 
 /// <summary>
-/// Puts itself in front of the window library's own mouse-button and key callbacks, so every press
-/// and release reaches the game in order even when several fall between two frames (the library
-/// itself keeps only the state at the end of the frame). The library's callbacks still run after
-/// ours. Where the hooks cannot be found (a library without its symbol table) nothing is installed
-/// and the input falls back to the per-frame state.
+/// Puts itself in front of the window library's own mouse-button callback, so every press and release
+/// of the left button reaches the game even when both fall between two frames: the library keeps only
+/// the button's state at the end of the frame, and a tap on a touchpad or a quick click ends up with
+/// no press at all. The library offers no public queue of button events (it has one for keys), and
+/// its function for setting the callback is not exported, so on Linux it is found in the library's
+/// full symbol table, at the same distance from an exported function as in the file. The library's
+/// callback still runs after ours.
 /// </summary>
 internal static unsafe class WindowCallbacks
 {
     private const string SetButton = "glfwSetMouseButtonCallback";
-    private const string SetKey = "glfwSetKeyCallback";
     private const string Anchor = "GetWindowHandle";
-    private const int AltModifier = 0x4;
+    private const string Library = "libraylib.so";
     private const int Release = 0;
     private const int Press = 1;
 
     private static WindowInputQueue? _queue;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _libraryButton;
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> _libraryKey;
-    private static Dictionary<int, Key>? _keys;
 
-    /// <summary>Installs the hooks for the open window; false where they could not be.</summary>
-    public static bool TryInstall(WindowInputQueue queue, Action<string> warn)
+    /// <summary>Installs the hook for the open window; null once it is in, else why it could not be.</summary>
+    public static string? TryInstall(WindowInputQueue queue)
     {
         if (!OperatingSystem.IsLinux())
         {
-            return false;
+            return "the window library's button callback is reached only on Linux";
         }
 
         try
         {
             var path = LoadedLibraryPath();
-            if (path is null || !NativeLibrary.TryLoad(path, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
+            if (path is null)
             {
-                return false;
+                return $"{Library} is not among the loaded libraries";
             }
 
-            var symbols = ElfSymbols.Find(path, [SetButton, SetKey, Anchor]);
-            if (!symbols.TryGetValue(SetButton, out var button) || !symbols.TryGetValue(SetKey, out var key) || !symbols.TryGetValue(Anchor, out var anchorOffset))
+            if (!NativeLibrary.TryLoad(path, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
             {
-                return false;
+                return $"{path} does not export {Anchor}";
             }
 
-            // The hidden functions sit at the same distance from an exported one as in the file.
-            var setButton = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(anchor + (nint)(button - anchorOffset));
-            var setKey = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>>)(anchor + (nint)(key - anchorOffset));
+            var symbols = ElfSymbols.Find(path, [SetButton, Anchor]);
+            if (!symbols.TryGetValue(SetButton, out var button) || !symbols.TryGetValue(Anchor, out var anchorOffset))
+            {
+                return $"{path} has no symbol table naming {SetButton} and {Anchor}";
+            }
+
             var window = (nint)Raylib.GetWindowHandle();
             if (window == 0)
             {
-                return false;
+                return "the window has no handle";
             }
 
-            _keys = KeyMap.All.GroupBy(k => (int)k.Native).ToDictionary(g => g.Key, g => g.First().Key);
+            var setButton = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(anchor + (nint)(button - anchorOffset));
             _queue = queue;
             _libraryButton = setButton(window, &OnButton);
-            _libraryKey = setKey(window, &OnKey);
-            return true;
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or BadImageFormatException)
         {
-            warn($"input is read once per frame (the window library's callbacks were not found: {ex.Message})");
-            return false;
+            return $"the window library could not be read: {ex.Message}";
         }
     }
 
@@ -81,7 +80,7 @@ internal static unsafe class WindowCallbacks
         foreach (var line in File.ReadLines(maps))
         {
             var at = line.IndexOf('/', StringComparison.Ordinal);
-            if (at >= 0 && Path.GetFileName(line[at..]).StartsWith("libraylib.so", StringComparison.Ordinal))
+            if (at >= 0 && Path.GetFileName(line[at..]).StartsWith(Library, StringComparison.Ordinal))
             {
                 return line[at..];
             }
@@ -101,20 +100,6 @@ internal static unsafe class WindowCallbacks
         if (_libraryButton is not null)
         {
             _libraryButton(window, button, action, mods);
-        }
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnKey(nint window, int key, int scancode, int action, int mods)
-    {
-        if (action is Press or Release && _keys is not null && _keys.TryGetValue(key, out var mapped))
-        {
-            _queue?.KeyChanged(mapped, action == Press, (mods & AltModifier) != 0);
-        }
-
-        if (_libraryKey is not null)
-        {
-            _libraryKey(window, key, scancode, action, mods);
         }
     }
 }

@@ -210,4 +210,52 @@ public sealed class ButtonInputTests : IDisposable
         _runner.Step();
         Assert.Equal(heard, Heard);
     }
+
+    private static readonly string[] Click = ["deal.press", "deal.release", "deal.click"];
+
+    public static TheoryData<string, string[], int> KeyboardFrames => new()
+    {
+        // Frames split by "/"; in each, the keys the window queued as pressed, in order, then "|" and the keys down as it ended.
+        // A tap shorter than a frame is one click, two taps two; a press the queue had no room to name still counts.
+        { "Space |", Click, 0 },
+        { "Space Space |", [.. Click, .. Click], 0 },
+        { "| Space / |", Click, 0 },
+
+        // Held over frames, then let go and pressed again within one frame.
+        { "Space | Space / | Space / Space | Space / |", [.. Click, .. Click], 0 },
+        { "KeypadEnter |", ["over.click"], 0 },
+
+        // Alt+Enter and F11 are the window's, even when Alt was up again before the frame ended, or let go before Enter.
+        { "Alt Enter |", [], 1 },
+        { "Alt | Alt / Enter | Alt Enter / | Enter / |", [], 1 },
+        { "F11 |", [], 1 },
+
+        // Enter pressed before Alt is the game's.
+        { "Enter Alt |", ["over.click"], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyboardFrames))]
+    public void The_keyboard_as_the_window_keeps_it_between_frames_becomes_every_press_in_order(string frames, string[] heard, int chords)
+    {
+        var queue = new WindowInputQueue();
+        _runner.Runtime.Services.Input = queue;
+        var reader = new KeyQueueReader();
+        foreach (var frame in frames.Split(" / "))
+        {
+            var parts = frame.Split('|');
+            var pressed = Keys(parts[0]);
+            var down = Keys(parts[1]).ToHashSet();
+            reader.Read(pressed, down, queue);
+
+            // Read again before the window polls its events: the host does so, and it must add nothing.
+            reader.Read([], down, queue);
+            _runner.Step();
+        }
+
+        Assert.Equal(chords, queue.TakeFullScreenToggles());
+        Assert.Equal(heard, Heard);
+
+        static List<Key> Keys(string names) => [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>)];
+    }
 }

@@ -79,4 +79,70 @@ public sealed class SceneFileErrorTests : IDisposable
         Assert.Equal("right-mark", runner.Get<Recorder>("Right/Mark").Tag);
         Assert.Equal("mark", runner.Get<Recorder>("Left/Mark").Tag);
     }
+
+    [Fact]
+    public void A_part_names_its_own_objects_from_its_root_wherever_it_is_mounted()
+    {
+        _assets.Write("scenes/parts/panel.json", """
+            { "name": "Panel", "components": [ { "type": "Recorder", "tag": "panel" } ],
+              "children": [
+                { "name": "Body", "children": [
+                  { "name": "Deep", "components": [ { "type": "Recorder", "target": "~/Label", "peer": "~:Recorder" } ] } ] },
+                { "name": "Label" } ] }
+            """);
+        _assets.Scene("Main", """
+            { "objects": [
+              { "name": "Top", "include": "parts/panel.json" },
+              { "name": "Outer", "children": [ { "name": "Inner", "children": [
+                { "name": "Nested", "include": "parts/panel.json",
+                  "set": { "Body/Deep": { "Recorder": { "tag": "overridden", "target": "~/Sibling" } } } } ] },
+                { "name": "Sibling" } ] } ] }
+            """);
+        var runner = _assets.Runner();
+        runner.Load("Main");
+
+        Assert.Same(runner.Find("Top/Label"), runner.Get<Recorder>("Top/Body/Deep").Target);
+        Assert.Same(runner.Get<Recorder>("Top"), runner.Get<Recorder>("Top/Body/Deep").Peer);
+        Assert.Same(runner.Get<Recorder>("Outer/Inner/Nested"), runner.Get<Recorder>("Outer/Inner/Nested/Body/Deep").Peer);
+
+        // A value the including file writes starts at that file's root, not at the part's.
+        Assert.Same(runner.Find("Outer/Sibling"), runner.Get<Recorder>("Outer/Inner/Nested/Body/Deep").Target);
+    }
+
+    [Fact]
+    public void Set_adds_children_and_components_inside_an_included_part()
+    {
+        _assets.Write("scenes/parts/frame.json", """
+            { "name": "Window", "children": [ { "name": "Frame", "children": [ { "name": "Panel", "children": [ { "name": "Title" } ] } ] } ] }
+            """);
+        _assets.Scene("Main", """
+            { "objects": [ { "name": "Screen", "include": "parts/frame.json", "set": { "Frame/Panel": {
+              "components": [ { "type": "Recorder", "tag": "panel", "target": "~/Frame/Panel/Close" } ],
+              "children": [ { "name": "Close", "components": [ { "type": "Recorder", "target": "../Title" } ] } ] } } } ] }
+            """);
+        var runner = _assets.Runner();
+        runner.Load("Main");
+
+        Assert.Equal(["Title", "Close"], runner.Find("Screen/Frame/Panel").Children.Select(c => c.Name));
+        Assert.Same(runner.Find("Screen/Frame/Panel/Close"), runner.Get<Recorder>("Screen/Frame/Panel").Target);
+        Assert.Same(runner.Find("Screen/Frame/Panel/Title"), runner.Get<Recorder>("Screen/Frame/Panel/Close").Target);
+    }
+
+    [Theory]
+    [InlineData("~/Missing", "unknown path '~/Missing'")]
+    [InlineData("~Missing", "unknown path '~Missing'")]
+    [InlineData("~/Body/Missing:Recorder", "unknown path '~/Body/Missing'")]
+    public void A_part_asking_for_an_object_it_lacks_fails_naming_the_part_and_the_path(string reference, string expected)
+    {
+        _assets.Write("scenes/parts/row.json", $$"""
+            { "name": "Row", "children": [ { "name": "Body", "components": [ { "type": "Recorder", "peer": "{{reference}}" } ] } ] }
+            """);
+        _assets.Scene("Main", """{ "objects": [ { "name": "Screen", "children": [ { "name": "First", "include": "parts/row.json" } ] } ] }""");
+
+        var ex = Assert.Throws<SceneLoadException>(() => _assets.Runner().Load("Main"));
+
+        Assert.Contains(expected, ex.Message, StringComparison.Ordinal);
+        Assert.Contains("parts/row.json", ex.Message, StringComparison.Ordinal);
+        Assert.Contains("Screen/First/Body", ex.Message, StringComparison.Ordinal);
+    }
 }

@@ -89,3 +89,34 @@ internal sealed class SettingsUser : Component
 
     public Settings? Settings => settings;
 }
+
+/// <summary>One field of each kind a scene file can set, for reading them back.</summary>
+internal sealed class ValueHolder : Component
+{
+    public int Count;
+    public long Big;
+    public float Scale;
+    public double Ratio;
+    public bool On;
+    public string Name = string.Empty;
+    public int? Maybe;
+    public Engine.Ui.HorizontalAlign Align;
+    public System.Numerics.Vector2 Point;
+    public System.Numerics.Vector3 Point3;
+    public RectArea Area;
+    public ColorRgba Colour;
+    public int[] Numbers = [];
+    public List<string> Names = [];
+    public ValuePair? Pair;
+}
+
+/// <summary>A plain value written in a file as an object of its fields.</summary>
+internal sealed class ValuePair
+{
+    public int Left;
+    public string Right = string.Empty;
+
+    public override bool Equals(object? obj) => obj is ValuePair p && p.Left == Left && p.Right == Right;
+
+    public override int GetHashCode() => HashCode.Combine(Left, Right);
+}

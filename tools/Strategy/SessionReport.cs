@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeucesWild.Strategy;
 
 namespace DeucesWild.StrategyTool;
@@ -7,9 +8,15 @@ internal static class SessionReport
 {
     public static void Write(TextWriter output, PayValues pays, SessionOutcome outcome)
     {
-        output.WriteLine(Invariant.Text($"Pay table {pays.Key}: {outcome.Hands:N0} hands at {outcome.Bet:N0} coins from {outcome.Bankroll:N0} coins"));
-        output.WriteLine(Invariant.Text($"Chance of losing it all: {outcome.RuinChance * 100:F4}% ({outcome.RuinChance:G6})"));
-        output.WriteLine(Invariant.Text($"Balance after the last hand: 10th percentile {outcome.Low10:N0}, median {outcome.Median:N0}, 90th percentile {outcome.High90:N0} coins"));
+        output.WriteLine(Invariant.Text($"Pay table {pays.Key}: {Count(outcome.Hands, "hand")} at {Count(outcome.Bet, "coin")} from {Count(outcome.Bankroll, "coin")}"));
+        if (outcome.Bankroll < outcome.Bet)
+        {
+            output.WriteLine(Invariant.Text($"The bankroll cannot play one hand: it stays {Count(outcome.Bankroll, "coin")}."));
+            return;
+        }
+
+        output.WriteLine(Invariant.Text($"Chance of going broke (less than one bet left): {ChanceText.Percent(outcome.RuinChance, 4, CultureInfo.InvariantCulture)} ({outcome.RuinChance:G6})"));
+        output.WriteLine(Invariant.Text($"Balance after the last hand, in coins: 10th percentile {outcome.Low10:N0}, median {outcome.Median:N0}, 90th percentile {outcome.High90:N0}"));
         output.WriteLine(Invariant.Text($"Expected balance {outcome.ExpectedBalance:N2} coins"));
         output.WriteLine(Invariant.Text($"Left out as too small to matter: {outcome.DroppedMass:G3} of the probability"));
     }
@@ -30,5 +37,7 @@ internal static class SessionReport
             writer.WriteNumber("droppedMass", outcome.DroppedMass);
             writer.WriteEndObject();
         });
+
+    private static string Count(long count, string unit) => Invariant.Text($"{count:N0} {unit}{(count == 1 ? string.Empty : "s")}");
 
 }

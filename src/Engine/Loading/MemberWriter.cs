@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json.Nodes;
@@ -9,6 +10,14 @@ namespace Engine.Loading;
 public static class MemberWriter
 {
     private const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// What was found of each type so far: reading the members and their attributes again for every
+    /// component of every load took more than half the time of building a scene.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Type, MemberInfo[]> Required = new();
+
+    private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Writable = new();
 
     public static void Write(object target, string name, JsonNode? value, ValueContext context)
     {
@@ -34,37 +43,33 @@ public static class MemberWriter
     }
 
     /// <summary>Fails when a field marked required was left without a value by the file.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     public static void CheckRequired(object target, ValueContext context)
     {
-        for (var t = target.GetType(); t is not null && t != typeof(object); t = t.BaseType)
+        foreach (var member in Required.GetOrAdd(target.GetType(), RequiredMembers))
         {
-            foreach (var member in t.GetMembers(All))
+            var value = member switch
             {
-                if (member.GetCustomAttribute<EditorFieldAttribute>() is not { Required: true })
-                {
-                    continue;
-                }
-
-                var value = member switch
-                {
-                    FieldInfo f => f.GetValue(target),
-                    PropertyInfo p => p.GetValue(target),
-                    _ => target,
-                };
-                if (value is null || value is string { Length: 0 })
-                {
-                    throw context.Error($"{target.GetType().Name} needs field '{member.Name}'");
-                }
+                FieldInfo f => f.GetValue(target),
+                PropertyInfo p => p.GetValue(target),
+                _ => target,
+            };
+            if (value is null || value is string { Length: 0 })
+            {
+                throw context.Error($"{target.GetType().Name} needs field '{member.Name}'");
             }
         }
     }
 
+    /// <summary>The field or property named that a file may set, or null where the type has none.</summary>
+    public static MemberInfo? Find(Type type, string name) => Writable.GetOrAdd((type, name), FindWritable);
+
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
-    public static MemberInfo? Find(Type type, string name)
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    private static MemberInfo? FindWritable((Type Type, string Name) key)
     {
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        var name = key.Name;
+        for (var t = key.Type; t is not null && t != typeof(object); t = t.BaseType)
         {
             if (t.GetField(name, All) is { } f && !f.IsInitOnly && (f.IsPublic || f.IsDefined(typeof(EditorFieldAttribute), true)))
             {
@@ -79,5 +84,18 @@ public static class MemberWriter
         }
 
         return null;
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
+    private static MemberInfo[] RequiredMembers(Type type)
+    {
+        var required = new List<MemberInfo>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            required.AddRange(t.GetMembers(All).Where(m => m.GetCustomAttribute<EditorFieldAttribute>() is { Required: true }));
+        }
+
+        return [.. required];
     }
 }

@@ -39,16 +39,23 @@ public sealed class ComponentDefinition
 
     public required string File { get; init; }
 
-    public Dictionary<string, JsonNode?> Fields { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, FieldValue> Fields { get; } = new(StringComparer.Ordinal);
 
     public ComponentDefinition DeepCopy()
     {
         var copy = new ComponentDefinition { TypeName = TypeName, File = File };
         foreach (var (k, v) in Fields)
         {
-            copy.Fields[k] = v?.DeepClone();
+            copy.Fields[k] = v with { Value = v.Value?.DeepClone() };
         }
 
         return copy;
     }
 }
+
+/// <summary>
+/// A field's value as a file wrote it: the file that wrote it (a part, or the file that included the
+/// part and overrode the field), and how many levels above the component's object that file's root
+/// lies, where a path beginning with "~" starts.
+/// </summary>
+public sealed record FieldValue(JsonNode? Value, string File, int RootDepth);

@@ -47,7 +47,7 @@ public sealed class SceneFileLoader
         Func<string, SceneObject?>? outside = replacing ? FindPersistent : null;
         foreach (var (component, def, owner) in pending)
         {
-            WriteFields(component, def, new ValueContext(_runtime, def.File, owner.Path, owner, scene, outside: outside));
+            WriteFields(component, def, file => new ValueContext(_runtime, file, owner.Path, owner, scene, outside: outside));
         }
 
         return new LoadedScene(_runtime, scene, pending.Select(p => p.Component).ToList());
@@ -67,7 +67,7 @@ public sealed class SceneFileLoader
         foreach (var (component, cdef, owner) in pending)
         {
             var original = remap.First(kv => kv.Value == owner).Key;
-            WriteFields(component, cdef, new ValueContext(_runtime, cdef.File, owner.Path, original, template.Scene, remap));
+            WriteFields(component, cdef, file => new ValueContext(_runtime, file, owner.Path, original, template.Scene, remap));
         }
 
         _runtime.Lifecycle.CreateAll(pending.Select(p => p.Component).ToList());
@@ -122,14 +122,27 @@ public sealed class SceneFileLoader
         return obj;
     }
 
-    private static void WriteFields(Component component, ComponentDefinition def, ValueContext context)
+    /// <param name="contextIn">The context of a value written in the given file.</param>
+    private static void WriteFields(Component component, ComponentDefinition def, Func<string, ValueContext> contextIn)
     {
-        foreach (var (name, value) in def.Fields)
+        foreach (var (name, field) in def.Fields)
         {
-            MemberWriter.Write(component, name, value, context);
+            var context = contextIn(field.File);
+            context.PartRoot = Ancestor(context.Owner, field.RootDepth);
+            MemberWriter.Write(component, name, field.Value, context);
         }
 
-        MemberWriter.CheckRequired(component, context);
+        MemberWriter.CheckRequired(component, contextIn(def.File));
+    }
+
+    private static SceneObject? Ancestor(SceneObject? obj, int levels)
+    {
+        for (var i = 0; i < levels && obj is not null; i++)
+        {
+            obj = obj.Parent;
+        }
+
+        return obj;
     }
 
     private IEnumerable<SceneObject> PersistentRoots() =>

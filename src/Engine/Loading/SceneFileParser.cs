@@ -6,8 +6,10 @@ namespace Engine.Loading;
 
 /// <summary>
 /// Reads scene files into object definitions. An object may take its whole subtree from another file
-/// ("include") and then override names, rectangles, active flags and component fields inside it ("set"),
-/// so the portrait and landscape scenes share their pieces instead of copying them.
+/// ("include") and then override names, rectangles, active flags and component fields inside it, or add
+/// children and components there ("set"), so the portrait and landscape scenes share their pieces
+/// instead of copying them. Each field remembers which file wrote it and how far above its object that
+/// file's root lies, for paths that start at the part's root ("~/...").
 /// </summary>
 public sealed class SceneFileParser
 {
@@ -25,7 +27,7 @@ public sealed class SceneFileParser
             throw new SceneLoadException($"{relativeFile}: the file must hold an object with an \"objects\" array");
         }
 
-        return objects.Select(o => ParseObject(o, relativeFile, "", [relativeFile])).ToList();
+        return objects.Select(o => ParseObject(o, relativeFile, "", [relativeFile], 0)).ToList();
     }
 
     private JsonNode ReadFile(string relativeFile, List<string> chain)
@@ -48,7 +50,8 @@ public sealed class SceneFileParser
         }
     }
 
-    private ObjectDefinition ParseObject(JsonNode? node, string file, string parentPath, List<string> chain)
+    /// <param name="depth">How many levels below the root of <paramref name="file"/> the object lies.</param>
+    private ObjectDefinition ParseObject(JsonNode? node, string file, string parentPath, List<string> chain, int depth)
     {
         if (node is not JsonObject obj)
         {
@@ -73,7 +76,7 @@ public sealed class SceneFileParser
                 throw new SceneLoadException($"{file}: {Join(parentPath, name ?? "?")}: include loop through '{includeFile}'");
             }
 
-            var included = ParseObject(ReadFile(includeFile, chain), includeFile, parentPath, [.. chain, includeFile]);
+            var included = ParseObject(ReadFile(includeFile, chain), includeFile, parentPath, [.. chain, includeFile], 0);
             def = name is null ? included : included.DeepCopy(name);
         }
         else
@@ -102,34 +105,56 @@ public sealed class SceneFileParser
             def.Scale = ParseScale(scale, file, path);
         }
 
-        if (obj["components"] is JsonArray components)
-        {
-            foreach (var c in components)
-            {
-                def.Components.Add(ParseComponent(c, file, path));
-            }
-        }
-
-        if (obj["children"] is JsonArray children)
-        {
-            foreach (var child in children)
-            {
-                def.Children.Add(ParseObject(child, file, path, chain));
-            }
-        }
-
+        AddComponents(def, obj["components"], file, path, depth);
+        AddChildren(def, obj["children"], file, path, chain, depth);
         if (obj["set"] is JsonObject overrides)
         {
             foreach (var (target, value) in overrides)
             {
-                ApplyOverride(def, target, value, file, path);
+                ApplyOverride(def, target, value, file, path, chain, depth);
             }
         }
 
         return def;
     }
 
-    private static ComponentDefinition ParseComponent(JsonNode? node, string file, string path)
+    private static void AddComponents(ObjectDefinition def, JsonNode? components, string file, string path, int depth)
+    {
+        if (components is null)
+        {
+            return;
+        }
+
+        if (components is not JsonArray list)
+        {
+            throw new SceneLoadException($"{file}: {path}: \"components\" must be an array");
+        }
+
+        foreach (var c in list)
+        {
+            def.Components.Add(ParseComponent(c, file, path, depth));
+        }
+    }
+
+    private void AddChildren(ObjectDefinition def, JsonNode? children, string file, string path, List<string> chain, int depth)
+    {
+        if (children is null)
+        {
+            return;
+        }
+
+        if (children is not JsonArray list)
+        {
+            throw new SceneLoadException($"{file}: {path}: \"children\" must be an array");
+        }
+
+        foreach (var child in list)
+        {
+            def.Children.Add(ParseObject(child, file, path, chain, depth + 1));
+        }
+    }
+
+    private static ComponentDefinition ParseComponent(JsonNode? node, string file, string path, int depth)
     {
         if (node is not JsonObject obj || obj["type"]?.GetValue<string>() is not { } typeName)
         {
@@ -141,20 +166,21 @@ public sealed class SceneFileParser
         {
             if (key != "type")
             {
-                def.Fields[key] = value?.DeepClone();
+                def.Fields[key] = new FieldValue(value?.DeepClone(), file, depth);
             }
         }
 
         return def;
     }
 
-    private static void ApplyOverride(ObjectDefinition root, string relativePath, JsonNode? value, string file, string path)
+    private void ApplyOverride(ObjectDefinition root, string relativePath, JsonNode? value, string file, string path, List<string> chain, int depth)
     {
         var target = root;
         foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             target = target.Children.FirstOrDefault(c => c.Name == part)
                 ?? throw new SceneLoadException($"{file}: {path}: \"set\" names an unknown path '{relativePath}'");
+            depth++;
         }
 
         if (value is not JsonObject changes)
@@ -176,6 +202,12 @@ public sealed class SceneFileParser
                 case "scale":
                     target.Scale = ParseScale(change!, file, targetPath);
                     break;
+                case "components":
+                    AddComponents(target, change, file, targetPath, depth);
+                    break;
+                case "children":
+                    AddChildren(target, change, file, targetPath, chain, depth);
+                    break;
                 default:
                     var component = target.Components.FirstOrDefault(c => c.TypeName == key)
                         ?? throw new SceneLoadException($"{file}: {targetPath}: \"set\" names a component '{key}' the object does not have");
@@ -186,7 +218,7 @@ public sealed class SceneFileParser
 
                     foreach (var (field, fieldValue) in fields)
                     {
-                        component.Fields[field] = fieldValue?.DeepClone();
+                        component.Fields[field] = new FieldValue(fieldValue?.DeepClone(), file, depth);
                     }
 
                     break;

@@ -30,16 +30,26 @@ public sealed class ValueContext
     /// <summary>The scene being loaded; absolute paths are looked up in it first.</summary>
     public Scene? Scene { get; }
 
+    /// <summary>The root of the part that wrote the value, where "~" paths start; null where values name no objects.</summary>
+    public SceneObject? PartRoot { get; set; }
+
     /// <summary>For copies of a template: the template's objects and their copies.</summary>
     public IReadOnlyDictionary<SceneObject, SceneObject>? Remap { get; }
 
     public SceneLoadException Error(string what) => new($"{File}: {ObjectPath}: {what}");
 
-    /// <summary>Resolves "A/B" (from the scene's roots) or "./B", "../B" (from the owner).</summary>
+    /// <summary>
+    /// Resolves "A/B" (from the scene's roots), "./B", "../B" (from the owner) or "~", "~/B" (from the
+    /// root of the part that wrote the value, wherever that part is mounted).
+    /// </summary>
     public SceneObject ResolveObject(string path, string field)
     {
         SceneObject? found;
-        if (path.StartsWith('.'))
+        if (path.StartsWith('~'))
+        {
+            found = path.Length == 1 || path[1] == '/' ? PartRoot?.Find(path[1..]) : null;
+        }
+        else if (path.StartsWith('.'))
         {
             found = Owner?.Find(path);
         }

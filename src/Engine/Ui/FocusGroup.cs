@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// press the focused control (the default one when the window opens), and a mark shows which one that
 /// is. A focused slider takes Left and Right for itself. An arrow that is a shortcut of a control in
 /// the window keeps that meaning, and other keys are left to the controls' shortcuts (Escape cancels
-/// through the cancel button's own).
+/// through the cancel button's own). A pad may keep Enter for its confirming control.
 /// </summary>
 public sealed class FocusGroup : Component
 {
@@ -30,6 +30,14 @@ public sealed class FocusGroup : Component
     [EditorField]
     private float markMargin = 10f;
 
+    /// <summary>
+    /// For a pad, whose keys are typed and whose caption says that Enter confirms: Enter (and keypad
+    /// Enter) go to the control that answers to them, the confirming one, wherever the mark is, and
+    /// Space alone presses the marked key.
+    /// </summary>
+    [EditorField]
+    private bool enterConfirms;
+
     /// <summary>How much of a slider's range one press of Left or Right moves it.</summary>
     [EditorField]
     private float sliderStep = 0.0625f;
@@ -39,7 +47,14 @@ public sealed class FocusGroup : Component
     private bool _focusChosen;
     private bool _markPending;
 
+    /// <summary>The list the focused control sits in, and where its content was when the mark was placed: the mark follows a scroll.</summary>
+    private ScrollView? _list;
+    private RectArea _listAt;
+
     public Component? FocusedControl => _focused;
+
+    /// <summary>What shows the focus; drawn behind the focused control, so the control keeps its own look.</summary>
+    public SceneObject? FocusMark => focusMark;
 
     public Button? Focused => _focused as Button;
 
@@ -60,8 +75,18 @@ public sealed class FocusGroup : Component
         press = null;
         switch (key)
         {
+            case Key.Enter or Key.KeypadEnter when enterConfirms && isShortcut(key):
+                return false;
             case Key.Enter or Key.KeypadEnter or Key.Space:
+                // A control the wheel scrolled out of its list comes back into view, where it can be pressed.
                 press = Current() as Button;
+                if (press is not null)
+                {
+                    Runtime.Ui.Refresh();
+                    Reveal(press.SceneObject);
+                    Mark();
+                }
+
                 return press is not null;
             case Key.Tab:
                 Move(shift ? -1 : 1);
@@ -95,10 +120,11 @@ public sealed class FocusGroup : Component
     protected internal override void OnDisabled() => _focusChosen = false;
 
     // Anchored controls of a window that just opened are placed by its first layout: the mark follows
-    // them once more in the first frame.
+    // them once more in the first frame. After that it follows a control its list scrolls (by the wheel
+    // or a drag).
     protected internal override void Update()
     {
-        if (_markPending)
+        if (_markPending || (_list?.Content is { } content && content.Rect != _listAt))
         {
             _markPending = false;
             Mark();
@@ -181,25 +207,34 @@ public sealed class FocusGroup : Component
     /// <summary>A control scrolled out of its list is scrolled back into view before the mark goes to it.</summary>
     private static void Reveal(SceneObject control)
     {
-        for (var o = control.Parent; o is not null; o = o.Parent)
+        if (ListAround(control) is not { Content: { } content } view)
         {
-            if (o.GetComponent<ScrollView>() is not { IsEnabled: true, Content: { } content } view)
-            {
-                continue;
-            }
-
-            var shown = UiTree.CanvasRect(o);
-            var at = UiTree.CanvasRect(control);
-            var scale = content.Rect.Height > 0f ? UiTree.CanvasRect(content).Height / content.Rect.Height : 1f;
-            var shift = at.Y < shown.Y ? shown.Y - at.Y : at.Bottom > shown.Bottom ? shown.Bottom - at.Bottom : 0f;
-            if (shift != 0f && scale > 0f)
-            {
-                content.Rect = content.Rect with { Y = content.Rect.Y + (shift / scale) };
-                view.ClampContent();
-            }
-
             return;
         }
+
+        var shown = UiTree.CanvasRect(view.SceneObject);
+        var at = UiTree.CanvasRect(control);
+        var scale = content.Rect.Height > 0f ? UiTree.CanvasRect(content).Height / content.Rect.Height : 1f;
+        var shift = at.Y < shown.Y ? shown.Y - at.Y : at.Bottom > shown.Bottom ? shown.Bottom - at.Bottom : 0f;
+        if (shift != 0f && scale > 0f)
+        {
+            content.Rect = content.Rect with { Y = content.Rect.Y + (shift / scale) };
+            view.ClampContent();
+        }
+    }
+
+    /// <summary>The scrolling list a control sits in, if any.</summary>
+    private static ScrollView? ListAround(SceneObject control)
+    {
+        for (var o = control.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { IsEnabled: true, Content: not null } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
     }
 
     private void Mark()
@@ -211,6 +246,8 @@ public sealed class FocusGroup : Component
 
         Runtime.Ui.Refresh();
         var target = _focused.SceneObject;
+        _list = ListAround(target);
+        _listAt = _list?.Content?.Rect ?? default;
         if (target.Parent == focusMark.Parent && target.GetComponent<Anchor>() is null)
         {
             var r = target.Rect;
@@ -227,7 +264,16 @@ public sealed class FocusGroup : Component
 
         var space = UiTree.CanvasRect(parent);
         var scale = parent.Rect.Width > 0f ? space.Width / parent.Rect.Width : 1f;
-        var c = UiTree.CanvasRect(target);
+
+        // In a scrolled list the mark goes round the part of the control the list shows, and goes with it.
+        var at = UiTree.CanvasRect(target);
+        var c = _list is { } list ? at.Intersect(UiTree.CanvasRect(list.SceneObject)) : at;
+        if (c.Width <= 0f || c.Height <= 0f)
+        {
+            focusMark.Rect = new RectArea((c.X - space.X) / scale, (c.Y - space.Y) / scale, 0f, 0f);
+            return;
+        }
+
         focusMark.Rect = new RectArea(
             ((c.X - space.X) / scale) - markMargin,
             ((c.Y - space.Y) / scale) - markMargin,

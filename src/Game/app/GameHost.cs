@@ -31,9 +31,8 @@ public static class GameHost
     public static EngineServices Configure(EngineServices services, string dataFolder, string assetRoot)
     {
         services.DataFolder = dataFolder;
-        var store = SaveServices.Install(services, assetRoot);
-        // Files sealed with another key are left as they are: then nothing is cached either.
-        services.Register(new StrategyService(dataFolder, store.KeyMismatch ? null : store.Password));
+        SaveServices.Install(services, assetRoot);
+        services.Register(new StrategyService());
         return services;
     }
 }

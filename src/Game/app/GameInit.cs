@@ -27,10 +27,16 @@ public sealed class GameInit : Component
 
     protected override void Start()
     {
-        var orientation = Runtime.Services.Get<LaunchLayout>()?.Take() ?? gameState?.Orientation ?? 1;
+        var asked = Runtime.Services.Get<LaunchLayout>()?.Take();
+        var orientation = asked ?? gameState?.Orientation ?? 1;
         if (gameState is not null)
         {
-            // The game scene and its layout switch read the layout from the state.
+            // The game scene and its layout switch read the layout from the state; the saves keep the player's.
+            if (asked is not null && asked != gameState.Orientation)
+            {
+                gameState.PlayerOrientation = gameState.Orientation;
+            }
+
             gameState.Orientation = orientation;
         }
 

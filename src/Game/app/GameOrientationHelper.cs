@@ -53,6 +53,7 @@ public sealed class GameOrientationHelper : Component
     {
         EventAds.AdsBannerDestroy.Raise();
         gameState!.Orientation = orientation;
+        gameState.PlayerOrientation = null;
         EventData.SaveDataRequest.Raise();
         Runtime.LoadScene(INIT_SCENE);
     }

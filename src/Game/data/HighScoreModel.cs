@@ -10,4 +10,8 @@ public sealed class HighScoreModel
     public long HighestBalance { get; set; }
 
     public int Rounds { get; set; }
+
+    /// <summary>Takes every record of <paramref name="other"/>, in place.</summary>
+    public void CopyFrom(HighScoreModel other) =>
+        (TotalWinnings, HighestWinnings, HighestBalance, Rounds) = (other.TotalWinnings, other.HighestWinnings, other.HighestBalance, other.Rounds);
 }

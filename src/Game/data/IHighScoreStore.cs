@@ -6,9 +6,12 @@ namespace DeucesWild.Data;
 /// </summary>
 public interface IHighScoreStore
 {
-    /// <summary>The saved records, or null when there are none or the file cannot be read.</summary>
+    /// <summary>The records kept (a copy); null or zeros when there are none or the file cannot be read.</summary>
     HighScoreModel? Load();
 
-    /// <summary>Writes the records; a failure is swallowed, never thrown.</summary>
+    /// <summary>Keeps the records and writes them at once; a failure is swallowed, never thrown.</summary>
     void Save(HighScoreModel records);
+
+    /// <summary>Starts the records again from zero; the game's next save writes them, with the statistics.</summary>
+    void Clear();
 }

@@ -18,13 +18,17 @@ public sealed class MistakeLogModel : IChangeCounted
 
     private List<MistakeEntry?> _entries = [];
 
-    /// <summary>The entries, oldest first; change them through <see cref="Add"/> (or a new list), which the saves notice.</summary>
+    /// <summary>
+    /// The entries, oldest first; change them through <see cref="Add"/> (or a new list), which the saves
+    /// notice. A list longer than <see cref="Capacity"/> (a file written by hand) keeps only its newest
+    /// entries, so the log read is the log the next save writes.
+    /// </summary>
     public List<MistakeEntry?> Entries
     {
         get => _entries;
         set
         {
-            _entries = value;
+            _entries = value is { Count: > Capacity } ? value.GetRange(value.Count - Capacity, Capacity) : value;
             Changes++;
         }
     }
@@ -35,7 +39,7 @@ public sealed class MistakeLogModel : IChangeCounted
     /// <summary>Whether a hold that falls <paramref name="costPerCoin"/> short of the best belongs in the log.</summary>
     public static bool IsMistake(double costPerCoin) => costPerCoin > MinCostPerCoin;
 
-    /// <summary>Adds the newest entry, letting the oldest go beyond the capacity (a file written by hand may hold more).</summary>
+    /// <summary>Adds the newest entry, letting the oldest go beyond the capacity.</summary>
     public void Add(MistakeEntry entry)
     {
         Entries ??= [];

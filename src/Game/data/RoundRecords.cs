@@ -57,6 +57,15 @@ public sealed class RoundRecords
         return changed;
     }
 
+    /// <summary>Writes the open record of <paramref name="identifier"/> on its own, now, when it changed; a failed write leaves it to the next change.</summary>
+    internal void WriteAlone(string identifier)
+    {
+        if (_records.Find(r => r.Identifier == identifier)?.Snapshot() is { } file && _store.Save(file))
+        {
+            Written([file]);
+        }
+    }
+
     /// <summary>Notes that <paramref name="files"/> reached the folder.</summary>
     internal void Written(IEnumerable<SavedModel> files)
     {

@@ -57,6 +57,12 @@ public sealed class SavePassword
         return null;
     }
 
+    /// <summary>
+    /// Throws <see cref="GameConfigurationException"/> when the configuration file is there but damaged,
+    /// as <see cref="Resolve"/> would; logs nothing, so a host can stop before it has set anything up.
+    /// </summary>
+    public static void CheckConfiguration(string assetRoot) => _ = ReadConfiguration(Path.Combine(assetRoot, ConfigurationFile));
+
     public override string ToString() => "SavePassword(hidden)";
 
     /// <summary>The configured text, or null when the file or the member is missing; a damaged file stops the game.</summary>

@@ -10,14 +10,17 @@ namespace DeucesWild.Data;
 /// </summary>
 public static class SaveServices
 {
-    /// <summary>The sealed files of the game, looked at together at start-up: a password that opens none of them is the wrong one.</summary>
-    public static IReadOnlyList<string> SealedFiles { get; } =
+    /// <summary>
+    /// The sealed files of the game with the model each holds, looked at together at start-up: a password
+    /// that opens none of them is the wrong one, and a file its model cannot be read from is damaged.
+    /// </summary>
+    public static IReadOnlyList<(string Identifier, Type Model)> SealedFiles { get; } =
     [
-        Constants.KEY_DATA,
-        Constants.KEY_STATS,
-        Constants.KEY_HIGHSCORE,
-        TrainerStatsModel.Identifier,
-        MistakeLogModel.Identifier,
+        (Constants.KEY_DATA, typeof(GameStateModel)),
+        (Constants.KEY_STATS, typeof(StatsModel)),
+        (Constants.KEY_HIGHSCORE, typeof(HighScoreModel)),
+        (TrainerStatsModel.Identifier, typeof(TrainerStatsModel)),
+        (MistakeLogModel.Identifier, typeof(MistakeLogModel)),
     ];
 
     /// <summary>Installs the stores; the host calls it once, after setting the data folder.</summary>
@@ -33,7 +36,9 @@ public static class SaveServices
 
         SavedFilesCheck.Run(store, SealedFiles, services.Log);
         services.Register(store);
-        services.Register<IHighScoreStore>(new HighScoreStore(store));
+        var records = new RoundRecords(store);
+        services.Register(records);
+        services.Register<IHighScoreStore>(new HighScoreStore(records));
         if (fileSettings)
         {
             var settings = new FileStoredSettings(services.DataFolder, services.Log) { ReadOnly = store.KeyMismatch };

@@ -82,7 +82,7 @@ public sealed class SaveStore
             if (RegularFile.Read(path, MaxFileBytes) is { Status: RegularFileStatus.Read, Bytes: { } bytes })
             {
                 var json = Encoding ? SaveFileFormat.Decode(bytes, _password!) : SaveFileFormat.WithoutBom(bytes).ToArray();
-                if (json is not null && Utf8.IsValid(json) && JsonSerializer.Deserialize(json, TypeInfo<T>()) is { } model)
+                if (json is not null && ReadModel(json, TypeInfo<T>()) is T model)
                 {
                     _unreadable.Remove(identifier);
                     return model;
@@ -104,8 +104,12 @@ public sealed class SaveStore
 
     /// <summary>Writes <paramref name="model"/> under <paramref name="identifier"/>; false, logged, when that failed.</summary>
     public bool Save<T>(string identifier, T model)
-        where T : class
+        where T : class => Save(SavedModel.Of(identifier, model));
+
+    /// <summary>Writes one file on its own; false, logged, when that failed.</summary>
+    public bool Save(SavedModel file)
     {
+        var identifier = file.Identifier;
         var path = PathOf(identifier);
         if (!HasPasswordOrReport())
         {
@@ -120,7 +124,7 @@ public sealed class SaveStore
 
         try
         {
-            AtomicFile.WriteAllBytes(path, Prepare(identifier, model));
+            AtomicFile.WriteAllBytes(path, PrepareJson(identifier, file.Json.Span));
             return true;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -209,10 +213,6 @@ public sealed class SaveStore
     /// <summary>Blocks until the keys of the next saves are derived.</summary>
     internal void WaitForPreparedKeys() => _keys.WaitUntilReady();
 
-    /// <summary>The bytes of the file for <paramref name="model"/>, after moving aside an unreadable file in the way.</summary>
-    private byte[] Prepare<T>(string identifier, T model)
-        where T : class => PrepareJson(identifier, JsonSerializer.SerializeToUtf8Bytes(model, TypeInfo<T>()));
-
     /// <summary>The bytes of the file for the JSON text <paramref name="json"/>, after moving aside an unreadable file in the way.</summary>
     private byte[] PrepareJson(string identifier, ReadOnlySpan<byte> json)
     {
@@ -275,6 +275,13 @@ public sealed class SaveStore
 
         return Path.Combine(DataFolder, identifier);
     }
+
+    /// <summary>
+    /// The model in <paramref name="json"/>, or null when it is not valid UTF-8 or not a JSON object of the
+    /// model (a member of the wrong type included). Throws on such damage; callers take any exception as it.
+    /// </summary>
+    internal static object? ReadModel(byte[] json, JsonTypeInfo model) =>
+        Utf8.IsValid(json) ? JsonSerializer.Deserialize(json, model) : null;
 
     internal static JsonTypeInfo<T> TypeInfo<T>() =>
         SaveJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>

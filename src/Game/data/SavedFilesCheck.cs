@@ -1,19 +1,17 @@
-using System.Text.Json;
-using System.Text.Unicode;
 using Engine.Services;
 
 namespace DeucesWild.Data;
 
 /// <summary>
 /// Looks at every sealed saved file once at start-up, before anything reads them. When the password
-/// opens at least one of them, those it does not open, or that hold no JSON object, are damaged and are
-/// kept aside at once, so the player can be told what was lost and where the copy is. When it opens
+/// opens at least one of them, those it does not open, or whose JSON does not read as the file's model (a
+/// member of the wrong type counts), are damaged and are kept aside at once, so the player can be told what was lost and where the copy is. When it opens
 /// none of them although some are sealed, they were written with another password: a mistyped key must
 /// not set a whole saved game aside, so nothing is touched and the game plays without saving.
 /// </summary>
 internal static class SavedFilesCheck
 {
-    public static void Run(SaveStore store, IReadOnlyList<string> identifiers, EngineLog log)
+    public static void Run(SaveStore store, IReadOnlyList<(string Identifier, Type Model)> files, EngineLog log)
     {
         if (!store.Encoding || store.Password is not { } password)
         {
@@ -23,7 +21,7 @@ internal static class SavedFilesCheck
         var damaged = new List<string>();
         var opened = false;
         var locked = false;
-        foreach (var identifier in identifiers)
+        foreach (var (identifier, model) in files)
         {
             var path = store.PathOf(identifier);
             if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
@@ -37,7 +35,7 @@ internal static class SavedFilesCheck
                 : SaveFileStatus.Damaged;
             opened |= status == SaveFileStatus.Opened;
             locked |= status == SaveFileStatus.Locked;
-            if (status != SaveFileStatus.Opened || !IsJsonObject(json))
+            if (status != SaveFileStatus.Opened || !ReadsAs(json, model))
             {
                 damaged.Add(identifier);
             }
@@ -63,19 +61,14 @@ internal static class SavedFilesCheck
         }
     }
 
-    private static bool IsJsonObject(byte[]? json)
+    /// <summary>Whether the store's reader takes <paramref name="json"/> as a <paramref name="model"/>, as the game reads it later.</summary>
+    private static bool ReadsAs(byte[]? json, Type model)
     {
-        if (json is null || !Utf8.IsValid(json))
-        {
-            return false;
-        }
-
         try
         {
-            using var document = JsonDocument.Parse(json);
-            return document.RootElement.ValueKind == JsonValueKind.Object;
+            return json is not null && SaveStore.ReadModel(json, SaveJsonContext.Default.GetTypeInfo(model)!) is not null;
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             return false;
         }

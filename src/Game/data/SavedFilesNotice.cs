@@ -23,6 +23,10 @@ public sealed class SavedFilesNotice : Component
     [EditorField]
     private string advice = "{0} ({1}: {2})";
 
+    /// <summary>The text for one file kept aside, in the singular; the same placeholders.</summary>
+    [EditorField]
+    private string adviceOne = "{0} ({1}: {2})";
+
     [EditorField]
     private string keyTitle = string.Empty;
 
@@ -82,7 +86,7 @@ public sealed class SavedFilesNotice : Component
 
         var lost = string.Join("; ", kept.Select(k => LabelOf(k.Identifier)).Distinct());
         var copies = string.Join(", ", kept.Select(k => Path.GetFileName(k.Copy)));
-        var text = string.Format(CultureInfo.InvariantCulture, advice, Capitalized(lost), _store.DataFolder, copies);
+        var text = string.Format(CultureInfo.InvariantCulture, kept.Count == 1 ? adviceOne : advice, Capitalized(lost), _store.DataFolder, copies);
         Message.Send.Raise(new MessageEventParameter(title, text, messageType) { Tag = "saved-files" });
     }
 

@@ -20,6 +20,10 @@ public sealed class CardDisplay : Component
     [EditorField]
     private SceneObject? holdIndicator;
 
+    /// <summary>A card of a game where nothing is wild (double-up): a deuce shows without its WILD mark.</summary>
+    [EditorField]
+    private bool plainDeuces;
+
     private bool _isShown;
 
     public bool IsHeld { get; private set; }
@@ -93,7 +97,9 @@ public sealed class CardDisplay : Component
     {
         if (cardImage is not null && CardDisplayProfile is { } card)
         {
-            cardImage.Sprite = cardSpriteManager.GetCardSprite(card.CardSuit, card.CardNumber);
+            cardImage.Sprite = plainDeuces
+                ? cardSpriteManager.GetPlainCardSprite(card.CardSuit, card.CardNumber)
+                : cardSpriteManager.GetCardSprite(card.CardSuit, card.CardNumber);
         }
     }
 

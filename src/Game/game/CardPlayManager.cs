@@ -1,20 +1,18 @@
 using System.Collections;
-using System.Text;
 using DeucesWild.Cards;
-using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Settings;
 using Engine.Scenes;
 using Engine.Timing;
-using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Game;
 
 /// <summary>
-/// Puts cards on the five table positions: draws them, records the table, turns them up one by one
-/// and has the final hand evaluated; also restores an interrupted round and follows the chosen
-/// card back, face set and flip speed.
+/// Runs the cards of a round on the table: draws the main hand (<see cref="MainHand"/>) and the extra
+/// hands (<see cref="ExtraHandsOnTable"/>), records the table, turns the cards up one by one at the
+/// chosen flip speed and has the final hands evaluated. It restores an interrupted round at start
+/// (<see cref="SavedRound"/>) and keeps the cards in the chosen back and face set (<see cref="CardLook"/>).
 /// </summary>
 public sealed class CardPlayManager : Component
 {
@@ -43,17 +41,13 @@ public sealed class CardPlayManager : Component
     [EditorField]
     private HandRow? mainHandWin;
 
-    /// <summary>The hands' names on the rows, by <see cref="CardHands"/> value.</summary>
-    [EditorField]
-    private string[] handNames = [];
-
     private float _flipWait;
     private float _flipSoundOffset;
     private bool _revealing;
     private bool _fillingRows;
-
-    // The final cards of the round's extra hands, by card id: what is paid, whatever rows show them.
-    private int[][] _extra = [];
+    private MainHand _main = null!;
+    private ExtraHandsOnTable _extra = null!;
+    private CardLook _look = null!;
 
     public IReadOnlyList<CardDisplay> Cards => cards;
 
@@ -68,29 +62,13 @@ public sealed class CardPlayManager : Component
     public void DrawCards()
     {
         var held = GetHeldCardsCount();
-        var dealt = cards.Select(c => c.CardDisplayProfile?.CardID ?? 0).ToArray();
-        var heldMask = HeldMask();
+        var dealt = _main.Ids();
+        var heldMask = _main.HeldMask();
         HideCards();
-        var drawn = cardDrawManager.DrawUniqueCards(TableSize - held);
-        var next = 0;
-        var table = new StringBuilder();
-        foreach (var card in cards)
-        {
-            if (!card.IsHeld && next < drawn.Count)
-            {
-                card.CardDisplayProfile = drawn[next++];
-                if (cardSpriteManager is not null)
-                {
-                    card.ClaimCardSprite(cardSpriteManager);
-                }
-            }
-
-            table.Append(Constants.SPLITTER_CHAR).Append(card.CardDisplayProfile?.CardID ?? 0);
-        }
-
-        gameStateVariable.HeldCards = GetHeldCardsIndexAsString();
-        gameStateVariable.Cards = table.ToString(1, table.Length - 1);
-        gameStateVariable.ExtraHands = GameStateHelper.CurrentGameState == GameStates.SecondDraw ? DrawExtraHands(dealt, heldMask) : string.Empty;
+        var table = _main.Fill(cardDrawManager.DrawUniqueCards(TableSize - held));
+        gameStateVariable.HeldCards = _main.HeldPositions();
+        gameStateVariable.Cards = table;
+        gameStateVariable.ExtraHands = GameStateHelper.CurrentGameState == GameStates.SecondDraw ? _extra.Draw(dealt, heldMask, ExtraCount) : string.Empty;
         gameStateVariable.SavedGameState = (int)GameStateHelper.CurrentGameState;
         EventData.SaveDataRequest.Raise();
         _revealing = true;
@@ -109,106 +87,17 @@ public sealed class CardPlayManager : Component
         }
 
         StopAllSequences();
-        foreach (var row in ActiveRows())
-        {
-            row.Show();
-        }
-
+        _extra.ShowAll();
         EndReveal();
         return true;
     }
 
-    /// <summary>Each hand's win on its row (and on the main hand), from the round just paid; a hand that lost shows nothing.</summary>
-    public void ShowWins(IReadOnlyList<CardHands> hands, IReadOnlyList<long> payouts)
-    {
-        if (hands.Count <= 1)
-        {
-            mainHandWin?.ShowWin(null);
-            return;
-        }
-
-        mainHandWin?.ShowWin(WinCaption(hands[0], payouts.Count > 0 ? payouts[0] : 0));
-        for (var i = 0; i < extraHands.Length; i++)
-        {
-            var hand = i + 1 < hands.Count ? hands[i + 1] : CardHands.Untagged;
-            var pay = i + 1 < payouts.Count ? payouts[i + 1] : 0;
-            extraHands[i].ShowWin(WinCaption(hand, pay));
-        }
-    }
+    /// <summary>Each hand's win on its row (and on the main hand), from the round just paid; a hand that won nothing shows none.</summary>
+    public void ShowWins(IReadOnlyList<long> payouts) => _extra.ShowWins(payouts);
 
     /// <summary>Every hand of the round on the table, the main hand first; none while a hand lacks a card.</summary>
-    public CardHands[]? EvaluateAll()
-    {
-        if (cards.Any(c => c.CardDisplayProfile is null))
-        {
-            return null;
-        }
-
-        var all = new CardHands[1 + _extra.Length];
-        all[0] = new CardEvaluator(cards).EvaluateHand();
-        for (var i = 1; i < all.Length; i++)
-        {
-            all[i] = new CardEvaluator(cardDrawManager.FindCardsByID(_extra[i - 1])).EvaluateHand();
-        }
-
-        return all;
-    }
-
-    private string? WinCaption(CardHands hand, long pay) =>
-        hand == CardHands.Untagged ? null
-        : ((int)hand < handNames.Length ? handNames[(int)hand] + " " : string.Empty) + Ui.NumberFormat.ToKiloFormat(pay);
-
-    /// <summary>Every extra hand keeps the held cards and draws the rest from its own shuffle of the cards not dealt.</summary>
-    private string DrawExtraHands(int[] dealt, int heldMask)
-    {
-        var count = ExtraCount;
-        if (count <= 0)
-        {
-            return string.Empty;
-        }
-
-        var replacements = RoundRules.Replacements(int.PopCount(heldMask));
-        var saved = new int[count][];
-        var ids = new int[RoundRules.HandSize];
-        for (var h = 0; h < count; h++)
-        {
-            var drawn = cardDrawManager.DrawFromUndealt(dealt, replacements).Select(c => c.CardID).ToArray();
-            RoundRules.Compose(dealt, heldMask, drawn, ids);
-            saved[h] = [.. ids];
-        }
-
-        ShowExtraHands(saved, heldMask, faceUp: false);
-        return RoundRules.FormatExtraHands(saved);
-    }
-
-    private IEnumerable<HandRow> ActiveRows() => extraHands.Take(_extra.Length);
-
-    private void ShowExtraHands(int[][] hands, int heldMask, bool faceUp)
-    {
-        _extra = hands;
-        for (var h = 0; h < hands.Length && h < extraHands.Length; h++)
-        {
-            extraHands[h].Deal(cardDrawManager.FindCardsByID(hands[h]), heldMask, cardSpriteManager);
-            if (faceUp)
-            {
-                extraHands[h].Show();
-            }
-        }
-    }
-
-    private int HeldMask()
-    {
-        var mask = 0;
-        for (var i = 0; i < cards.Length; i++)
-        {
-            if (cards[i].IsHeld)
-            {
-                mask |= 1 << i;
-            }
-        }
-
-        return mask;
-    }
+    public CardHands[]? EvaluateAll() =>
+        _main.IsComplete ? [_main.Evaluate(), .. _extra.Evaluate()] : null;
 
     public void HideCards()
     {
@@ -216,28 +105,14 @@ public sealed class CardPlayManager : Component
         StopAllSequences();
         _revealing = false;
         _fillingRows = false;
-        foreach (var card in cards)
-        {
-            if (!card.IsHeld)
-            {
-                card.HideCard();
-            }
-        }
-
+        _main.HideUnheld();
         if (GameStateHelper.CurrentGameState is GameStates.Waiting or GameStates.FirstDraw)
         {
-            // The rows of the last round go with its cards; a new deal starts them face down.
-            _extra = [];
-            foreach (var row in extraHands)
-            {
-                row.Clear();
-            }
-
-            mainHandWin?.ShowWin(null);
+            _extra.Clear();
         }
     }
 
-    public int GetHeldCardsCount() => cards.Count(c => c.IsHeld);
+    public int GetHeldCardsCount() => _main.HeldCount;
 
     public void GetFlipSpeed()
     {
@@ -249,29 +124,13 @@ public sealed class CardPlayManager : Component
         };
     }
 
-    public void DeckChanged(int deckType)
-    {
-        var type = EnumDefaultHelper.ConvertOrDefault(deckType, DeckType.LotusOne);
-        var picture = DeckSpritesAssetDatabase.instance?.GetAsset(type);
-        if (picture is null)
-        {
-            // A design missing from the table keeps the back the cards already show.
-            return;
-        }
-
-        foreach (var card in cards)
-        {
-            card.SetCardDeckImage(picture);
-        }
-
-        foreach (var row in extraHands)
-        {
-            row.SetBack(picture);
-        }
-    }
+    public void DeckChanged(int deckType) => _look.ShowBack(deckType);
 
     protected override void OnCreated()
     {
+        _main = new MainHand(cards, cardSpriteManager);
+        _extra = new ExtraHandsOnTable(extraHands, mainHandWin, cardDrawManager, cardSpriteManager);
+        _look = new CardLook(cards, extraHands, cardSpriteManager);
         EventDeck.Changed.AddListener(DeckChanged);
         EventCardSet.Changed.AddListener(CardSetChanged);
         EventCards.CardFlipSpeedChanged.AddListener(GetFlipSpeed);
@@ -286,7 +145,11 @@ public sealed class CardPlayManager : Component
 
         DeckChanged(gameStateVariable.CardBack);
         GetFlipSpeed();
-        LoadState();
+        if (new SavedRound(gameStateVariable, cardDrawManager, _main, _extra).Restore(ExtraCount, Runtime.Services.Log))
+        {
+            RecordHolds();
+            Evaluate();
+        }
     }
 
     protected override void OnDestroyed()
@@ -331,7 +194,7 @@ public sealed class CardPlayManager : Component
             // The extra hands fill in one by one at the flip speed; a press shows the rest at once.
             _fillingRows = true;
             RowsFilling?.Invoke();
-            foreach (var row in ActiveRows())
+            foreach (var row in _extra.ActiveRows)
             {
                 if (_flipWait > 0f)
                 {
@@ -363,66 +226,8 @@ public sealed class CardPlayManager : Component
             return;
         }
 
-        var hands = EvaluateAll() ?? [new CardEvaluator(cards).EvaluateHand()];
+        var hands = EvaluateAll() ?? [_main.Evaluate()];
         EventCards.CardsEvaluated.Raise(new CardEvaluationEventParameter(hands[0]) { Hands = hands });
-    }
-
-    private void LoadState()
-    {
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting)
-        {
-            return;
-        }
-
-        var profiles = cardDrawManager.FindCardsByID(gameStateVariable.GetCardsIntArray());
-        // A paid round's rows only show what was paid: any trouble with them leaves them empty, never
-        // returns a bet.
-        var extra = GameStateHelper.CurrentGameState switch
-        {
-            GameStates.SecondDraw => RoundRules.ParseExtraHands(gameStateVariable.ExtraHands, ExtraCount),
-            GameStates.RoundEnded => RoundRules.ParseExtraHands(gameStateVariable.ExtraHands, ExtraCount) ?? [],
-            _ => [],
-        };
-        if (profiles.Length != cards.Length || profiles.DistinctBy(p => p.CardID).Count() != profiles.Length || extra is null)
-        {
-            // Only a damaged save lacks a full table or repeats a card of the one deck: the round cannot
-            // go on, so it counts as never started, its bet back in the balance and its round uncounted,
-            // as the statistics never saw it. So does a round on several hands whose extra hands are lost.
-            Runtime.Services.Log.Warning("The saved cards could not be restored; the round starts afresh and its bet is returned.");
-            RoundRules.ReturnBet(gameStateVariable);
-            gameStateVariable.Cards = null;
-            gameStateVariable.HeldCards = null;
-            gameStateVariable.SavedGameState = (int)GameStates.Waiting;
-            GameStateHelper.SetGameState(GameStates.Waiting);
-            EventCoins.CoinsBalanceChanged.Raise();
-            EventData.SaveDataRequest.Raise();
-            return;
-        }
-
-        // None saved (a quit during the reveal, or an older save) leaves the deuces held by the rule.
-        var chosen = !string.IsNullOrEmpty(gameStateVariable.HeldCards);
-        var held = gameStateVariable.GetHeldCardsHashSet();
-        for (var i = 0; i < profiles.Length && i < cards.Length; i++)
-        {
-            var card = cards[i];
-            card.InitializeOutside = true;
-            card.CardDisplayProfile = profiles[i];
-            if (cardSpriteManager is not null)
-            {
-                card.ClaimCardSprite(cardSpriteManager);
-            }
-
-            card.ShowCard();
-            if (chosen)
-            {
-                // The saved holds are the player's, including a deuce let go.
-                card.RestoreHold(held.Contains(i));
-            }
-        }
-
-        ShowExtraHands(extra, HeldMask(), faceUp: true);
-        RecordHolds();
-        Evaluate();
     }
 
     private void CardSetChanged(EventParameter param)
@@ -433,25 +238,10 @@ public sealed class CardPlayManager : Component
         }
 
         gameStateVariable.CardSet = set.Value;
-        cardSpriteManager?.GetUsedCardSet(set.Value);
-        ReloadCardSprites();
-    }
-
-    private void ReloadCardSprites()
-    {
-        if (GameStateHelper.CurrentGameState == GameStates.Waiting || cardSpriteManager is null)
+        _look.UseFaceSet(set.Value);
+        if (GameStateHelper.CurrentGameState != GameStates.Waiting)
         {
-            return;
-        }
-
-        foreach (var card in cards)
-        {
-            card.ClaimCardSprite(cardSpriteManager);
-        }
-
-        foreach (var row in extraHands)
-        {
-            row.ReloadFaces(cardSpriteManager);
+            _look.ReloadFaces();
         }
     }
 
@@ -470,14 +260,11 @@ public sealed class CardPlayManager : Component
     private void RecordHolds()
     {
         // Mid-reveal, the deuces still face down have not been held yet.
-        var holds = GetHeldCardsIndexAsString();
+        var holds = _main.HeldPositions();
         if (!_revealing && GameStateHelper.CurrentGameState == GameStates.FirstDraw && holds != gameStateVariable.HeldCards)
         {
             gameStateVariable.HeldCards = holds;
             EventData.SaveDataRequest.Raise();
         }
     }
-
-    private string GetHeldCardsIndexAsString() =>
-        string.Join(Constants.SPLITTER_CHAR, Enumerable.Range(0, cards.Length).Where(i => cards[i].IsHeld));
 }

@@ -51,7 +51,7 @@ public sealed class GameBetIncrementManager : Component
             return;
         }
 
-        state.BetIncrement = _currentValue;
+        BetLimits.SetStep(state, _currentValue);
         EventCoins.CoinsBetIncrementChanged.Raise();
     }
 
@@ -76,11 +76,12 @@ public sealed class GameBetIncrementManager : Component
         UpdateDisplay();
     }
 
-    private void ChangeBetIncrement() => numpadWindow?.Show(0, minimumBet, maximumBet, ChangeBetIncrementCallback, numpadTitle);
+    /// <summary>The pad opens on the step the screen shows, which the first digit typed replaces.</summary>
+    private void ChangeBetIncrement() => numpadWindow?.Show(chooser?.ShownStep ?? _currentValue, minimumBet, maximumBet, ChangeBetIncrementCallback, numpadTitle);
 
     private void ChangeBetIncrementCallback(int newBet)
     {
-        _currentValue = newBet < minimumBet ? minimumBet : newBet > maximumBet ? maximumBet : newBet;
+        _currentValue = BetLimits.TypedStep(newBet, minimumBet, maximumBet);
         if (chooser is not null)
         {
             chooser.ChooseStep(_currentValue);

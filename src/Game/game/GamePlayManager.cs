@@ -7,7 +7,6 @@ using DeucesWild.Ui;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
-using Kelvo.Common;
 using Kelvo.Events;
 using Kelvo.Messaging;
 
@@ -30,8 +29,9 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private CardPlayManager? cardPlayManager;
 
-    [EditorField]
-    private PayTableManager? payTableManager;
+    /// <summary>The table the round is paid by: a scene without one fails at load rather than take bets and pay nothing.</summary>
+    [EditorField(Required = true)]
+    private PayTableManager payTableManager = null!;
 
     [EditorField]
     private Button? dealButton;
@@ -64,9 +64,17 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private string refusalTitle = "NOT ENOUGH COINS";
 
-    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance.</summary>
+    /// <summary>{0} hands, {1} the bet on each, {2} the total, {3} the balance, {4} what the player can do.</summary>
     [EditorField]
-    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}. Lower the bet or the hands (M).";
+    private string refusalFormat = "{0} hands at {1} need {2}; the balance holds {3}.\n{4}";
+
+    /// <summary>When a lower bet covers these hands: {0} the highest such bet, {1} the most hands the bet covers.</summary>
+    [EditorField]
+    private string lowerOrFewerAdvice = "Lower the bet to {0} or less, or choose {1} with M.";
+
+    /// <summary>When even the lowest bet does not cover these hands: {1} the most hands the bet covers.</summary>
+    [EditorField]
+    private string fewerAdvice = "Choose {1} with M.";
 
     /// <summary>Keeps a win at stake when the player may double it; without it every win is paid at once.</summary>
     [EditorField]
@@ -94,10 +102,16 @@ public sealed class GamePlayManager : Component
         SetTapCardsIndicatorActive(false);
         if (GameStateHelper.CurrentGameState == GameStates.RoundEnded)
         {
-            // An amount at stake is taken into the balance by this press, and saved with the new game.
-            doubleUp?.Take();
+            // An amount at stake is taken into the balance by this press and stays shown; the next one starts the new game.
+            if (doubleUp?.Take() == true)
+            {
+                SyncDealButtonText();
+                return;
+            }
+
             StartNewGame();
-            SetWinningsValue(0);
+            RoundRules.ClearWin(State);
+            EventCoins.CoinsWinningsChanged.Raise();
             SyncDealButtonText();
             if (!Practising)
             {
@@ -107,7 +121,7 @@ public sealed class GamePlayManager : Component
             shuffleSounds?.Play();
             State.SavedGameState = (int)GameStateHelper.CurrentGameState;
             EventData.SaveDataRequest.Raise();
-            if (!NextHandSetting.IsOn(Runtime.Services.Settings))
+            if (!PlaySettings.Of(Runtime.Services.Settings).NextHandInOnePress)
             {
                 return;
             }
@@ -254,25 +268,22 @@ public sealed class GamePlayManager : Component
 
     private void Payout(IReadOnlyList<CardHands> hands)
     {
-        payTableManager?.ShowWins(hands);
+        payTableManager.ShowWins(hands);
         if (Practising)
         {
-            // Shown as won, never paid, recorded or counted in the statistics.
-            var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
-            cardPlayManager?.ShowWins(hands, payouts);
-            State.Winnings = payouts.Aggregate(0L, Saturating.Add);
+            cardPlayManager?.ShowWins(RoundRules.PayPractice(State, hands, payTableManager.Table));
             EventCoins.CoinsWinningsChanged.Raise();
             return;
         }
 
         var atStake = doubleUp?.Applies(hands.Count) == true;
-        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts, toBalance: !atStake);
+        var round = RoundRules.Pay(State, hands, payTableManager.Table, toBalance: !atStake);
         if (atStake)
         {
             doubleUp!.Offer(State.Winnings);
         }
 
-        cardPlayManager?.ShowWins(round.Hands, round.Payouts);
+        cardPlayManager?.ShowWins(round.Payouts);
         EventCoins.CoinsWinningsChanged.Raise();
         EventCoins.CoinsBalanceChanged.Raise();
         EventGame.RoundEvaluated.Raise(round);
@@ -280,15 +291,17 @@ public sealed class GamePlayManager : Component
 
     private void ShowPaidRound()
     {
-        if (cardPlayManager is null || payTableManager is null || cardPlayManager.Cards.Any(c => c.CardDisplayProfile is null))
+        if (cardPlayManager is null || cardPlayManager.Cards.Any(c => c.CardDisplayProfile is null))
         {
             return;
         }
 
         var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
-        payTableManager.ShowWins(hands);
-        var pays = payTableManager.Payouts;
-        cardPlayManager.ShowWins(hands, [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)]);
+        var payouts = HandPay.Of(payTableManager.Table, hands, State.Bet);
+
+        // A win lost in double-up left nothing won: no line of the pay table lights for it.
+        payTableManager.ShowWins(State.Winnings > 0 || payouts.All(p => p <= 0) ? hands : []);
+        cardPlayManager.ShowWins(payouts);
     }
 
     private void RowsFilling() => SetDealButtonActive(true);
@@ -306,26 +319,28 @@ public sealed class GamePlayManager : Component
             State.Hands,
             NumberFormat.ToKiloFormat(State.Bet),
             NumberFormat.ToKiloFormat(RoundRules.TotalBet(State)),
-            NumberFormat.ToKiloFormat(State.Balance));
+            NumberFormat.ToKiloFormat(State.Balance),
+            ShortDealAdvice());
         Message.Send.Raise(new MessageEventParameter(refusalTitle, text, refusalMessageType) { Tag = "deal-refused", AutoClose = true });
     }
 
-    private void SetWinningsValue(long value)
+    /// <summary>
+    /// Only what the player can do: a lower bet when one at or above the lowest covers every hand (the
+    /// lowering control is then live), and always fewer hands, as many as the bet covers (the bet never
+    /// exceeds the balance at a deal, so one hand at least).
+    /// </summary>
+    private string ShortDealAdvice()
     {
-        State.Winnings = value;
-        EventCoins.CoinsWinningsChanged.Raise();
+        var lowerTo = BetLimits.CoveredOnEveryHand(State);
+        var fewer = Math.Max(1, RoundRules.MostHandsCovered(State.Balance, State.Bet));
+        var hands = fewer == 1 ? "1 hand" : string.Create(CultureInfo.CurrentCulture, $"{fewer} hands");
+        return string.Format(CultureInfo.CurrentCulture, lowerTo >= BetLimits.Lowest(State) ? lowerOrFewerAdvice : fewerAdvice, NumberFormat.ToKiloFormat(lowerTo), hands);
     }
 
     private void TakeBet()
     {
         RoundRules.TakeBet(State);
         EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void SetBetValue(long value)
-    {
-        State.Bet = value;
-        EventCoins.CoinsBetChanged.Raise();
     }
 
     private void SyncDealButtonText()
@@ -366,9 +381,9 @@ public sealed class GamePlayManager : Component
 
     private void BalanceWatch()
     {
-        if (State.Balance < State.Bet)
+        if (BetLimits.FitToBalance(State))
         {
-            SetBetValue(State.Balance);
+            EventCoins.CoinsBetChanged.Raise();
         }
 
         if (State.Balance <= 0)

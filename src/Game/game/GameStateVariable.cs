@@ -1,13 +1,13 @@
 using System.Globalization;
 using DeucesWild.Data;
 using Engine.Assets;
-using Kelvo.Common;
 
 namespace DeucesWild.Game;
 
 /// <summary>
-/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and use plain
-/// wrapping arithmetic; the operations raise no events, their callers announce the changes.
+/// The one live game state, shared by every part of the game. Coin amounts are 64-bit and their
+/// arithmetic saturates: it stops at the limits of the type instead of wrapping round. The operations
+/// raise no events; their callers announce the changes.
 /// </summary>
 public sealed class GameStateVariable : DataAsset
 {
@@ -39,8 +39,16 @@ public sealed class GameStateVariable : DataAsset
     /// <summary>A <see cref="CardFlipSpeed"/> value.</summary>
     public int FlipSpeed;
 
-    /// <summary>1 is portrait, 0 landscape.</summary>
+    /// <summary>1 is portrait, 0 landscape: the layout shown.</summary>
     public int Orientation;
+
+    /// <summary>
+    /// The player's own layout while this launch shows another because its command line asked for it;
+    /// null while the layout shown is the player's. Saves carry it in place of <see cref="Orientation"/>,
+    /// so the option changes one launch only; a press of the rotate button makes the shown layout the
+    /// player's again. Never saved itself.
+    /// </summary>
+    public int? PlayerOrientation { get; internal set; }
 
     /// <summary>How many hands a round is played on, each at <see cref="Bet"/>; changed between rounds only.</summary>
     public int Hands = 1;
@@ -78,6 +86,19 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? DoubleCards { get; set; }
 
+    /// <summary>
+    /// What the load took into the balance from an amount at stake, until the statistics have weighed it as a
+    /// new highest balance (the start-up scene loads the game before they are read); never saved.
+    /// </summary>
+    public long TakenAtLoad { get; internal set; }
+
+    /// <summary>
+    /// The last save of the game did not reach the folder, which holds an older game than this one (a
+    /// read-only folder, a full disk); never saved. A game that cannot be written at all (files of another
+    /// key) does not count: its relaunch brings back nothing of this run.
+    /// </summary>
+    public bool LastSaveFailed { get; internal set; }
+
     /// <summary>Practice in progress, or null in the real game; never saved, so a relaunch is back in the real game.</summary>
     public PracticeRound? Practice { get; internal set; }
 
@@ -89,36 +110,6 @@ public sealed class GameStateVariable : DataAsset
     /// comma separated, hands separated by <see cref="RoundRules.HandSeparator"/>. Empty until the draw.
     /// </summary>
     public string? ExtraHands { get; set; }
-
-    /// <summary>
-    /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
-    /// is left, and never below one coin.
-    /// </summary>
-    public long LowestBet => Math.Max(1, Math.Min(MinimumBet, Balance));
-
-    public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
-
-    public void AddWinningsToBalance() => Balance = Saturating.Add(Balance, Winnings);
-
-    public void UpdateHighestBalance()
-    {
-        if (Balance > HighestBalance)
-        {
-            HighestBalance = Balance;
-        }
-    }
-
-    public void UpdateTotalWinnings() => TotalWinnings = Saturating.Add(TotalWinnings, Winnings);
-
-    public void UpdateHighestWinnings()
-    {
-        if (Winnings > HighestWinnings)
-        {
-            HighestWinnings = Winnings;
-        }
-    }
-
-    public void UpdateRounds() => Rounds = Saturating.Increment(Rounds);
 
     public int[] GetCardsIntArray() => ConvertToIntArray(Cards);
 
@@ -133,25 +124,14 @@ public sealed class GameStateVariable : DataAsset
 
     /// <summary>
     /// Starts a new game: the starting balance (five times it after a rewarded video), a bet of 100
-    /// when the bet step is a multiple of 100, and cleared records and cards. Settings stay.
+    /// when the bet step is a multiple of 100, and cleared records and round. The player's choices and
+    /// the table's terms stay.
     /// </summary>
     public void ResetAll(bool doubleBalance)
     {
-        Balance = doubleBalance ? Saturating.Multiply(StartingBalance, 5) : StartingBalance;
-        Bet = BetIncrement % 100 == 0 ? 100 : StartingBet;
-        Winnings = 0;
-        SavedGameState = (int)GameStates.Waiting;
-        TotalWinnings = 0;
-        HighestWinnings = 0;
-        HighestBalance = 0;
-        Rounds = 0;
-        Cards = string.Empty;
-        CardHistory = string.Empty;
-        HeldCards = string.Empty;
-        ExtraHands = string.Empty;
-        DoubleStake = 0;
-        DoublesPlayed = 0;
-        DoubleCards = string.Empty;
+        SavedGameMembers.Clear(this, SavedScope.Account);
+        SavedGameMembers.Clear(this, SavedScope.Round);
+        RoundRules.StartOver(this, doubleBalance);
     }
 
     private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];

@@ -2,24 +2,28 @@ using DeucesWild.Cards;
 using DeucesWild.Settings;
 using Engine.Assets;
 using Engine.Scenes;
-using Engine.Ui;
 
 namespace DeucesWild.Game;
 
 /// <summary>
 /// One extra hand of a round on several hands: five small cards that get the held cards and their
-/// own replacements at the draw, and the hand's win under them.
+/// own replacements at the draw, framed when the hand wins. The frame lies behind the cards and
+/// names nothing, so it hides none of them: the pay table counts each kind won at its pay.
 /// </summary>
 public sealed class HandRow : Component
 {
     [EditorField]
     private CardDisplay[] cards = [];
 
-    [EditorField]
-    private Text? winText;
-
+    /// <summary>The frame shown round the cards of a winning hand, drawn before them.</summary>
     [EditorField]
     private SceneObject? winPlate;
+
+    /// <summary>How far the frame reaches out beyond the cards, in canvas units, whatever the row's scale.</summary>
+    [EditorField]
+    private float frameWidth = 4f;
+
+    private float _framedScale;
 
     public IReadOnlyList<CardDisplay> Cards => cards;
 
@@ -46,7 +50,7 @@ public sealed class HandRow : Component
             }
         }
 
-        ShowWin(null);
+        ShowWin(false);
     }
 
     public void Show()
@@ -67,18 +71,39 @@ public sealed class HandRow : Component
             card.Reset();
         }
 
-        ShowWin(null);
+        ShowWin(false);
     }
 
-    /// <summary>The hand's win on the row; none hides it.</summary>
-    public void ShowWin(string? text)
+    public void ShowWin(bool won)
     {
-        if (winText is not null)
+        winPlate?.SetActive(won);
+        FitFrame();
+    }
+
+    // The rows are scaled to the room there is; the frame keeps its width on the canvas.
+    protected override void Update() => FitFrame();
+
+    private void FitFrame()
+    {
+        if (winPlate is not { ActiveSelf: true })
         {
-            winText.Value = text ?? string.Empty;
+            return;
         }
 
-        winPlate?.SetActive(text is not null);
+        var scale = 1f;
+        for (var o = SceneObject; o is not null; o = o.Parent)
+        {
+            scale *= o.ScaleX;
+        }
+
+        if (scale <= 0f || scale == _framedScale)
+        {
+            return;
+        }
+
+        _framedScale = scale;
+        var outset = frameWidth / scale;
+        winPlate.Rect = new RectArea(-outset, -outset, SceneObject.Rect.Width + (2 * outset), SceneObject.Rect.Height + (2 * outset));
     }
 
     public void ReloadFaces(CardSpriteManager faces)

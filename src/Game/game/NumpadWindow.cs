@@ -8,7 +8,8 @@ namespace DeucesWild.Game;
 
 /// <summary>
 /// A modal number pad: the typed number stays within 0 and the caller's maximum while typing, and
-/// within the caller's range when it is submitted to the callback.
+/// within the caller's range when it is submitted to the callback. It opens on the value in force, and
+/// the first digit typed replaces the number shown (as after MIN or MAX) while later ones append.
 /// </summary>
 public sealed class NumpadWindow : Component
 {
@@ -84,6 +85,9 @@ public sealed class NumpadWindow : Component
     private int _maxValue;
     private Action<int>? _callback;
     private string _currentValue = "0";
+
+    /// <summary>True while the number shown was not typed (the opening value, MIN, MAX): the next digit starts afresh.</summary>
+    private bool _replaceOnDigit;
     private (Button? Button, Action Listener)[] _wired = [];
 
     /// <summary>True while the pad is open.</summary>
@@ -96,12 +100,11 @@ public sealed class NumpadWindow : Component
         _maxValue = max;
         _callback = callback;
         _currentValue = initialValue.ToString(CultureInfo.InvariantCulture);
+        _replaceOnDigit = true;
         ShowRange(over: false);
         UpdateDisplay();
         window?.SetActive(true);
     }
-
-    public void Show(int min, int max, Action<int> callback, string title = "") => Show(min, min, max, callback, title);
 
     public void Hide() => window?.SetActive(false);
 
@@ -135,7 +138,8 @@ public sealed class NumpadWindow : Component
     {
         // A digit that carries the number past the 32-bit range caps it at the maximum, as any other
         // digit that exceeds the maximum does, rather than wiping the entry.
-        var text = _currentValue + digit;
+        var text = _replaceOnDigit ? digit : _currentValue + digit;
+        _replaceOnDigit = false;
         var value = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : int.MaxValue;
         _currentValue = Clamp(value, 0, _maxValue).ToString(CultureInfo.InvariantCulture);
         ShowRange(over: value > _maxValue);
@@ -147,6 +151,7 @@ public sealed class NumpadWindow : Component
 
     private void Delete()
     {
+        _replaceOnDigit = false;
         ShowRange(over: false);
         if (_currentValue.Length > 0)
         {
@@ -163,12 +168,14 @@ public sealed class NumpadWindow : Component
     private void Min()
     {
         _currentValue = _minValue.ToString(CultureInfo.InvariantCulture);
+        _replaceOnDigit = true;
         UpdateDisplay();
     }
 
     private void Max()
     {
         _currentValue = _maxValue.ToString(CultureInfo.InvariantCulture);
+        _replaceOnDigit = true;
         UpdateDisplay();
     }
 

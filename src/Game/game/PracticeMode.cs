@@ -11,8 +11,8 @@ namespace DeucesWild.Game;
 /// <summary>
 /// Practice deals: the table opens afresh on a chosen hand, played with the hint, the analysis and the
 /// trainer as any deal, but taking no bet, paying nothing and counting in nothing the game keeps. The
-/// real game is kept aside as it stood and put back on leaving; as no save is written meanwhile, a
-/// relaunch in the middle of practice finds it too.
+/// real game is kept aside as it stood and put back on leaving; as no save is written meanwhile, nor
+/// the stored settings, a relaunch in the middle of practice finds it too.
 /// </summary>
 public sealed class PracticeMode : Component
 {
@@ -64,19 +64,14 @@ public sealed class PracticeMode : Component
         else
         {
             state.Practice = new PracticeRound(GameStateManager.ModelOf(state), cardIds);
+            var services = Runtime.Services;
+            services.Settings = new PracticeSettings(services.Settings);
         }
 
-        // The table opens between rounds, and the first frame of the new scene deals the chosen hand.
-        state.Cards = null;
-        state.CardHistory = null;
-        state.HeldCards = null;
-        state.Winnings = 0;
-
-        // An amount at stake, and a double dealt, belong to the real game kept aside.
-        state.DoubleStake = 0;
-        state.DoublesPlayed = 0;
-        state.DoubleCards = null;
-        state.SavedGameState = (int)GameStates.Waiting;
+        // The table opens between rounds, and the first frame of the new scene deals the chosen hand. The
+        // round in progress, with its win, an amount at stake and a double dealt, belongs to the real game
+        // kept aside.
+        SavedGameMembers.Clear(state, SavedScope.Round);
         GameStateHelper.SetGameState(GameStates.Waiting);
         Reopen();
     }
@@ -91,15 +86,20 @@ public sealed class PracticeMode : Component
         }
 
         var real = practice.RealGame;
-        var settingsChanged = (real.Brightness, real.CardSet, real.CardBack, real.FlipSpeed, real.Orientation)
-            != (state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation);
-        (real.Brightness, real.CardSet, real.CardBack, real.FlipSpeed, real.Orientation) =
-            (state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation);
+        var settingsChanged = SavedGameMembers.Keep(state, real, SavedScope.PlayerChoice);
         state.Practice = null;
         GameStateManager.Apply(state, real);
+
+        // The settings chosen in practice were not written while it lasted.
+        var services = Runtime.Services;
+        if (services.Settings is PracticeSettings held)
+        {
+            services.Settings = held.Stored;
+            held.Stored.Flush();
+        }
+
         if (settingsChanged)
         {
-            // The settings chosen in practice were not written while it lasted.
             EventData.SaveDataRequest.Raise();
         }
 

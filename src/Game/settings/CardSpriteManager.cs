@@ -45,5 +45,12 @@ public sealed class CardSpriteManager : Component
         return index >= 0 && index < faces.Length ? faces[index] : null;
     }
 
+    /// <summary>
+    /// The face of one card where nothing is wild: a deuce without its WILD mark, any other card as
+    /// <see cref="GetCardSprite"/> gives it (so also a deuce of a set that has no plain one).
+    /// </summary>
+    public Sprite? GetPlainCardSprite(CardSuits suit, int cardNumber) =>
+        cardNumber == 2 && _cardSpriteSet?.PlainDeuces.ElementAtOrDefault((int)suit) is { } plain ? plain : GetCardSprite(suit, cardNumber);
+
     protected override void OnCreated() => GetUsedCardSet(gameStateVariable?.CardSet ?? 0);
 }

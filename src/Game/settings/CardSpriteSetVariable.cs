@@ -14,4 +14,7 @@ public sealed class CardSpriteSetVariable : DataAsset
     public Sprite[] Spades = [];
 
     public Sprite[] Clubs = [];
+
+    /// <summary>The deuces without their WILD mark, by <see cref="Cards.CardSuits"/> value, for double-up, where nothing is wild.</summary>
+    public Sprite[] PlainDeuces = [];
 }

@@ -1,47 +1,50 @@
-using System.Globalization;
+using DeucesWild.Cards;
 using DeucesWild.Strategy;
+using DeucesWild.Ui;
 using Engine.Services;
 
 namespace DeucesWild.Settings;
 
 /// <summary>
-/// The pay tables on offer and the player's choice among them, kept in the stored settings: the index
-/// of a listed table, or <see cref="Custom"/> with the ten pays the player typed. A stored value out of
-/// range (a hand-edited file) counts as not stored, so the full-pay table stays the fallback.
+/// The pay tables on offer and the player's choice among them, kept in <see cref="PlaySettings"/>: the
+/// index of a listed table, or <see cref="Custom"/> with the ten pays the player typed. The first table,
+/// the default, is the one the pay-table data file authors; a stored value out of range (a hand-edited
+/// file) counts as not stored, so that table stays the fallback.
 /// </summary>
-public static class PayTableChoice
+public sealed class PayTableChoice
 {
-    public const string ChoiceKey = "PayTable";
-
-    /// <summary>Followed by the pay's position in the table, 0 (natural royal) to 9 (three of a kind).</summary>
-    public const string CustomPayKeyPrefix = "CustomPay";
-
     public const string CustomName = "Custom table";
 
-    /// <summary>The first is the authored table, the default.</summary>
-    public static readonly IReadOnlyList<ListedPayTable> Listed =
+    /// <summary>The tables offered after the authored one, each paying back less.</summary>
+    private static readonly long[][] Leaner =
     [
-        new("25 / 15 / 9 / 5 / 3 / 2 — full pay", [800, 200, 25, 15, 9, 5, 3, 2, 2, 1]),
-        new("25 / 16 / 10 / 4 / 4 / 3", [800, 200, 25, 16, 10, 4, 4, 3, 2, 1]),
-        new("25 / 15 / 11 / 4 / 4 / 3", [800, 200, 25, 15, 11, 4, 4, 3, 2, 1]),
-        new("25 / 15 / 9 / 4 / 4 / 3", [800, 200, 25, 15, 9, 4, 4, 3, 2, 1]),
+        [800, 200, 25, 16, 10, 4, 4, 3, 2, 1],
+        [800, 200, 25, 15, 11, 4, 4, 3, 2, 1],
+        [800, 200, 25, 15, 9, 4, 4, 3, 2, 1],
     ];
 
-    /// <summary>The choice that stands for the player's own table.</summary>
-    public static int Custom => Listed.Count;
+    /// <param name="authored">The pays of the data file, natural royal first: the default table.</param>
+    public PayTableChoice(IReadOnlyList<long> authored) =>
+        Listed = [new ListedPayTable(authored), .. Leaner.Select(pays => new ListedPayTable(pays))];
 
-    public static int Chosen(IStoredSettings settings) =>
-        settings.GetInt(ChoiceKey, 0) is var choice && choice >= 0 && choice <= Custom ? choice : 0;
+    /// <summary>The choice that stands for the player's own table, after the listed ones.</summary>
+    public static int Custom => Leaner.Length + 1;
 
-    /// <summary>The player's own pays; the full-pay ones until typed.</summary>
-    public static long[] CustomPays(IStoredSettings settings)
+    /// <summary>The tables listed: the authored one first, then the leaner ones.</summary>
+    public IReadOnlyList<ListedPayTable> Listed { get; }
+
+    /// <summary>The choice over the tables of <paramref name="table"/>'s data file.</summary>
+    public static PayTableChoice Of(PayTableVariable table) => new(table.Authored);
+
+    /// <summary>The player's own pays; the authored ones where none was typed.</summary>
+    public long[] CustomPays(PlaySettings settings)
     {
         var pays = Listed[0].Pays.ToArray();
-        for (var i = 0; i < pays.Length; i++)
+        for (var i = 0; i < pays.Length && i < Settings.CustomPays.Length; i++)
         {
-            if (settings.GetInt(CustomPayKey(i), -1) is var stored && IsPay(stored))
+            if (settings.CustomPays[i] is { } typed)
             {
-                pays[i] = stored;
+                pays[i] = typed;
             }
         }
 
@@ -49,45 +52,36 @@ public static class PayTableChoice
     }
 
     /// <summary>The pays of a choice: a listed table, or the custom one for <see cref="Custom"/>.</summary>
-    public static IReadOnlyList<long> PaysOf(int choice, IReadOnlyList<long> custom) =>
+    public IReadOnlyList<long> PaysOf(int choice, IReadOnlyList<long> custom) =>
         choice >= 0 && choice < Listed.Count ? Listed[choice].Pays : custom;
 
-    public static IReadOnlyList<long> ChosenPays(IStoredSettings settings) => PaysOf(Chosen(settings), CustomPays(settings));
+    public IReadOnlyList<long> ChosenPays(PlaySettings settings) => PaysOf(settings.PayTable, CustomPays(settings));
 
     /// <summary>Writes the choice and the custom pays, only what changed, and flushes once.</summary>
     public static void Store(IStoredSettings settings, int choice, IReadOnlyList<long> custom)
     {
-        var changed = Set(settings, ChoiceKey, Math.Clamp(choice, 0, Custom));
-        for (var i = 0; i < custom.Count && i < PayValues.TableOrder.Count; i++)
+        var stored = PlaySettings.Of(settings);
+        var pays = stored.CustomPays;
+        for (var i = 0; i < custom.Count && i < Settings.CustomPays.Length; i++)
         {
             if (IsPay(custom[i]))
             {
-                changed |= Set(settings, CustomPayKey(i), (int)custom[i]);
+                pays[i] = (int)custom[i];
             }
         }
 
-        if (changed)
-        {
-            settings.Flush();
-        }
+        (stored with { PayTable = Math.Clamp(choice, 0, Custom), CustomPays = pays }).Store(settings);
     }
 
     public static bool IsPay(long value) => value is >= 0 and <= PayValues.MaxPay;
 
-    /// <summary>The name of the table with these pays: the listed one's, else the custom name.</summary>
-    public static string NameOf(IReadOnlyList<long> pays) =>
-        Listed.FirstOrDefault(t => t.Pays.SequenceEqual(pays))?.Name ?? CustomName;
+    /// <summary>The name of the table with these pays: the listed one's, else the custom one's.</summary>
+    public string NameOf(IReadOnlyList<long> pays) =>
+        Listed.FirstOrDefault(t => t.Pays.SequenceEqual(pays))?.Name ?? CustomNameOf(pays);
 
-    private static string CustomPayKey(int position) => CustomPayKeyPrefix + position.ToString(CultureInfo.InvariantCulture);
-
-    private static bool Set(IStoredSettings settings, string key, int value)
-    {
-        if (settings.HasKey(key) && settings.GetInt(key, value) == value)
-        {
-            return false;
-        }
-
-        settings.SetInt(key, value);
-        return true;
-    }
+    /// <summary>
+    /// A custom table by all ten of its pays: it may differ from another anywhere, also where the listed
+    /// tables agree, so the six pays that name those would not tell two custom tables apart.
+    /// </summary>
+    public static string CustomNameOf(IReadOnlyList<long> pays) => CustomName + ": " + string.Join(" / ", pays.Select(NumberFormat.Full));
 }

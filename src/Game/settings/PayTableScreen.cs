@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeucesWild.Cards;
+using DeucesWild.Events;
 using DeucesWild.Game;
 using DeucesWild.Strategy;
 using DeucesWild.Ui;
@@ -10,9 +11,10 @@ namespace DeucesWild.Settings;
 
 /// <summary>
 /// The pay-table screen: the listed tables and the player's own, each with its return under perfect
-/// play (cached, or worked out in the background with its progress), the pays of the custom table typed
-/// one by one on the number pad. Like the settings screen, a choice is previewed until OK stores it and
-/// Cancel forgets it; the stored table comes into force at the next deal, never inside a round.
+/// play (worked out in the background, with its progress), the pays of the custom table typed
+/// one by one on the number pad. The screen is a part of the settings screen and follows its answer:
+/// OK here keeps the choice for the settings, whose OK stores it and whose Cancel forgets it, like every
+/// other setting; the stored table comes into force at the next deal, never inside a round.
 /// </summary>
 public sealed class PayTableScreen : Component
 {
@@ -25,6 +27,10 @@ public sealed class PayTableScreen : Component
 
     [EditorField(Required = true)]
     private SceneObject window = null!;
+
+    /// <summary>Whose data file authors the first table listed, the default.</summary>
+    [EditorField(Required = true)]
+    private PayTableVariable payTable = null!;
 
     /// <summary>The listed tables in order, then the custom one.</summary>
     [EditorField(Required = true)]
@@ -43,6 +49,10 @@ public sealed class PayTableScreen : Component
 
     [EditorField]
     private NumpadWindow? numpad;
+
+    /// <summary>The screen's keyboard focus: a mark on a row follows the chosen row, so that Enter does not choose another.</summary>
+    [EditorField]
+    private FocusGroup? focusGroup;
 
     [EditorField]
     private PayTableInForce? inForce;
@@ -79,17 +89,20 @@ public sealed class PayTableScreen : Component
     private string workingFigures = "Working out the figures of this table…";
 
     [EditorField]
-    private string nextDealMessage = "The table chosen comes into force at the next deal.";
+    private string nextDealMessage = "Kept by OK here and on the settings, the table chosen comes into force at the next deal.";
 
     [EditorField]
     private string rangeMessage = "A pay is a whole number from 0 to {0}.";
 
-    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Listed.Count + 1];
+    private readonly StrategyService.ReturnJob?[] _jobs = new StrategyService.ReturnJob?[PayTableChoice.Custom + 1];
 
     /// <summary>Per row: the whole percentage shown while working, 101 once the result shows, -1 before anything.</summary>
-    private readonly int[] _shown = new int[PayTableChoice.Listed.Count + 1];
+    private readonly int[] _shown = new int[PayTableChoice.Custom + 1];
 
     private long[] _custom = [];
+
+    /// <summary>The choice OK here kept for the settings screen's answer; null while there is none.</summary>
+    private (int Choice, long[] Custom)? _kept;
 
     /// <summary>The row whose figures are shown; -1 while its return is still being worked out.</summary>
     private int _figuresRow = -1;
@@ -102,11 +115,22 @@ public sealed class PayTableScreen : Component
 
     public IReadOnlyList<long> CustomPays => _custom;
 
+    public bool IsOpen => window.ActiveSelf;
+
+    /// <summary>The pays of the row marked on the screen, custom or listed.</summary>
+    public IReadOnlyList<long> MarkedPays => PayTableChoice.Of(payTable).PaysOf(Choice, _custom);
+
     /// <summary>The screen's key and the settings screen's button.</summary>
     public void Open() => window.SetActive(true);
 
     /// <summary>A row's click: previews the table until OK.</summary>
     public void Choose(int row)
+    {
+        Preview(row);
+        FollowMark();
+    }
+
+    private void Preview(int row)
     {
         Choice = Math.Clamp(row, 0, PayTableChoice.Custom);
         _figuresRow = -1;
@@ -149,29 +173,50 @@ public sealed class PayTableScreen : Component
         return true;
     }
 
-    /// <summary>OK: stores the choice; between rounds it comes into force at once, else at the next deal.</summary>
+    /// <summary>OK: keeps the choice until the settings screen answers; the screen reopens on it meanwhile.</summary>
     public void Ok()
     {
-        PayTableChoice.Store(Runtime.Services.Settings, Choice, _custom);
-        inForce?.ChoiceChanged();
+        _kept = (Choice, _custom.ToArray());
         window.SetActive(false);
     }
 
+    /// <summary>Cancel: forgets what changed since the screen opened; a choice kept before stays kept.</summary>
     public void Cancel() => window.SetActive(false);
+
+    /// <summary>The settings screen's OK: stores the kept choice; between rounds it comes into force at once, else at the next deal.</summary>
+    public void Save()
+    {
+        if (_kept is not { } kept)
+        {
+            return;
+        }
+
+        _kept = null;
+        PayTableChoice.Store(Runtime.Services.Settings, kept.Choice, kept.Custom);
+        inForce?.ChoiceChanged();
+    }
+
+    /// <summary>The settings screen's Cancel, and its opening: the kept choice is forgotten.</summary>
+    public void Restore() => _kept = null;
+
+    protected override void OnCreated() => EventExtra.SettingsOpened.AddListener(Restore);
+
+    protected override void OnDestroyed() => EventExtra.SettingsOpened.RemoveListener(Restore);
 
     protected override void OnEnabled()
     {
-        var settings = Runtime.Services.Settings;
-        Choice = PayTableChoice.Chosen(settings);
-        _custom = PayTableChoice.CustomPays(settings);
-        for (var row = 0; row < PayTableChoice.Listed.Count; row++)
+        var settings = PlaySettings.Of(Runtime.Services.Settings);
+        var choices = PayTableChoice.Of(payTable);
+        Choice = _kept?.Choice ?? settings.PayTable;
+        _custom = _kept?.Custom.ToArray() ?? choices.CustomPays(settings);
+        for (var row = 0; row < choices.Listed.Count; row++)
         {
-            rowNames.ElementAtOrDefault(row)?.Value = PayTableChoice.Listed[row].Name;
-            Follow(row, PayTableChoice.Listed[row].Pays);
+            rowNames.ElementAtOrDefault(row)?.Value = choices.Listed[row].Name;
+            Follow(row, choices.Listed[row].Pays);
         }
 
         ShowCustom();
-        Choose(Choice);
+        Preview(Choice);
         Say(nextDealMessage);
     }
 
@@ -234,7 +279,7 @@ public sealed class PayTableScreen : Component
             payTexts[i].Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomName + ": " + string.Join(" / ", _custom.Skip(2).Take(6));
+        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomNameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {
@@ -262,7 +307,7 @@ public sealed class PayTableScreen : Component
         }
 
         outlookText.Value = "Working out your session…";
-        _ = Task.Run(() => Answer(asked, OutlookLine(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
+        _ = Task.Run(() => Answer(asked, SessionOutlookText.Line(SessionOutlook.Compute(figures.Outcomes, balance, bet, hands))));
     }
 
     /// <summary>Keeps an answer unless a newer one is already there: a slow old outlook must not hide the one asked for last.</summary>
@@ -286,11 +331,9 @@ public sealed class PayTableScreen : Component
         var often = string.Join(" · ", figures.Outcomes.Where(o => o.Pay > 0 && o.Count > 0).Select(o =>
             string.Create(CultureInfo.CurrentCulture, $"{HandNames[o.Hand]} {(o.OneIn < 100 ? o.OneIn.ToString("0.0", CultureInfo.CurrentCulture) : NumberFormat.Full((long)Math.Round(o.OneIn)))}")));
         var edge = figures.EdgeText();
-        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\nOne hand in: {often}");
+        var paid = often.Length > 0 ? "One hand in: " + often : "No hand pays on this table.";
+        return string.Create(CultureInfo.CurrentCulture, $"{char.ToUpperInvariant(edge[0])}{edge[1..]} · standard deviation {figures.StandardDeviation:0.00} coins per coin bet\n{paid}");
     }
-
-    private static string OutlookLine(SessionOutcome s) =>
-        string.Create(CultureInfo.CurrentCulture, $"Your {NumberFormat.Full(s.Bankroll)} coins at {NumberFormat.Full(s.Bet)} a hand, {NumberFormat.Full(s.Hands)} hands: broke {s.RuinChance * 100:0.0}% · median {NumberFormat.Full(s.Median)} · 1 in 10 below {NumberFormat.Full(s.Low10)} · 1 in 10 above {NumberFormat.Full(s.High90)}");
 
     private static readonly Dictionary<CardHands, string> HandNames = new()
     {
@@ -313,6 +356,26 @@ public sealed class PayTableScreen : Component
             rowMarks[row].SetActive(row == Choice);
         }
     }
+
+    /// <summary>A mark on another row goes to the chosen one (a click on a pay chooses the custom row); one on a pay or a button stays.</summary>
+    private void FollowMark()
+    {
+        if (focusGroup?.FocusedControl is not Button marked || RowButton(Choice) is not { } chosen || marked == chosen)
+        {
+            return;
+        }
+
+        for (var row = 0; row < rowMarks.Length; row++)
+        {
+            if (RowButton(row) == marked)
+            {
+                focusGroup.Focus(chosen);
+                return;
+            }
+        }
+    }
+
+    private Button? RowButton(int row) => rowMarks.ElementAtOrDefault(row)?.Parent?.GetComponent<Button>();
 
     private void Say(string message) => messageText?.Value = message;
 }

@@ -9,9 +9,10 @@ using Engine.Ui;
 namespace DeucesWild.Settings;
 
 /// <summary>
-/// The strategy chart of the table in force, worked out in the background the first time it is asked
-/// for in a run: its parts by the number of deuces dealt, each a ranked list of the kinds of hold, in a
-/// list that scrolls by wheel, drag, the arrow buttons or the Up and Down keys.
+/// The strategy chart of the table marked on the pay-table screen (of the table in force when opened
+/// from elsewhere), worked out in the background the first time it is asked for in a run: its parts by
+/// the number of deuces dealt, each a ranked list of the kinds of hold, in a list that scrolls by
+/// wheel, drag, the arrow buttons and the Up and Down keys (a few lines), or PageUp and PageDown (a page).
 /// </summary>
 public sealed class StrategyChartScreen : Component
 {
@@ -20,6 +21,10 @@ public sealed class StrategyChartScreen : Component
 
     [EditorField(Required = true)]
     private PayTableVariable payTable = null!;
+
+    /// <summary>While it is open, the chart is of the table marked on it, which OK has not put in force yet.</summary>
+    [EditorField]
+    private PayTableScreen? payTableScreen;
 
     /// <summary>The table's name and what the chart returns beside perfect play.</summary>
     [EditorField(Required = true)]
@@ -44,6 +49,7 @@ public sealed class StrategyChartScreen : Component
     private string workingFormat = "Working out the chart… {0:0}%";
 
     private StrategyService.ChartJob? _job;
+    private string _name = string.Empty;
     private int _shownPercent = -1;
     private bool _showsChart;
     private int _lineCount;
@@ -54,20 +60,26 @@ public sealed class StrategyChartScreen : Component
     public void Close() => window.SetActive(false);
 
     /// <summary>Scrolls by some lines: negative up, positive down.</summary>
-    public void Scroll(int steps)
+    public void Scroll(int steps) => ScrollLines(steps * linesPerStep);
+
+    /// <summary>Scrolls by whole pages, as many lines as the list shows whole: negative up, positive down.</summary>
+    public void ScrollPage(int pages) => ScrollLines(pages * Math.Max(1, (int)(list.SceneObject.Rect.Height / lineHeight)));
+
+    private void ScrollLines(int lines)
     {
         if (list.Content is not { } content || _lineCount == 0)
         {
             return;
         }
 
-        content.Rect = content.Rect with { Y = content.Rect.Y - (steps * linesPerStep * lineHeight) };
+        content.Rect = content.Rect with { Y = content.Rect.Y - (lines * lineHeight) };
         list.ClampContent();
     }
 
     protected override void OnEnabled()
     {
-        var pays = PayValues.From(payTable);
+        var pays = payTableScreen is { IsOpen: true } screen && PayValues.TryCreate(screen.MarkedPays, out var marked, out _) ? marked : PayValues.From(payTable);
+        _name = PayTableChoice.Of(payTable).NameOf(pays.InTableOrder);
         _job = StrategyAccess.Service(Runtime).ChartOf(pays);
         _shownPercent = -1;
         _showsChart = false;
@@ -86,7 +98,7 @@ public sealed class StrategyChartScreen : Component
 
     private void Show()
     {
-        var name = PayTableChoice.NameOf(payTable.InForce);
+        var name = _name;
         if (_job?.Result is not { } chart)
         {
             _shownPercent = _job is null ? 0 : Percent(_job);

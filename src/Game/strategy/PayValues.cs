@@ -30,7 +30,7 @@ public sealed class PayValues
         Key = string.Join(',', inTableOrder.Select(p => p.ToString(CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>The pays in table order, comma-separated: the name of the table in the return cache.</summary>
+    /// <summary>The pays in table order, comma-separated: how a saved round and the mistake log name the table, and the analyzer keys its work.</summary>
     public string Key { get; }
 
     public long this[CardHands hand] => _pays[(int)hand];

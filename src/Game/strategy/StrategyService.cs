@@ -2,34 +2,37 @@ namespace DeucesWild.Strategy;
 
 /// <summary>
 /// The run's analyzer: the sub-hand table built once in the background, and the returns of pay tables
-/// worked out in the background (or read from the cache) with their progress. Everything here may be
-/// read from the game's frame; nothing touches the scene. Disposing it stops the background work and
-/// waits for it, so the cache file is never written after the game has let go of its data folder.
+/// worked out in the background with their progress, once per run. Nothing is kept between runs: a
+/// return takes a fraction of a second, and a file of figures could be written by anyone who has the
+/// save key, so no figure is shown that this run did not work out. Everything here may be read from the
+/// game's frame; nothing touches the scene. Disposing it stops the background work and waits for it.
 /// </summary>
 public sealed class StrategyService : IDisposable
 {
-    private readonly ReturnCache? _cache;
     private readonly Lazy<Task<SubHandCounts>> _counts;
     private readonly Dictionary<string, ReturnJob> _returns = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ChartJob> _charts = new(StringComparer.Ordinal);
     private readonly List<Task> _work = [];
     private readonly CancellationTokenSource _stop = new();
+    private readonly StrategyResults _results;
     private bool _disposed;
 
-    /// <param name="dataFolder">Where the returns worked out are cached.</param>
-    /// <param name="savePassword">The password of the saved files, which seals the cache; without one nothing is cached.</param>
-    public StrategyService(string dataFolder, string? savePassword)
+    /// <param name="results">What is worked out already, and where finished work is kept: the service's own unless given.</param>
+    public StrategyService(StrategyResults? results = null)
     {
-        _cache = savePassword is null ? null : new ReturnCache(dataFolder, savePassword);
+        _results = results ?? new StrategyResults();
         var stop = _stop.Token;
-        _counts = new(() => Track(Task.Run(
-            () =>
-            {
-                var counts = SubHandCounts.Build(cancellation: stop);
-                ReleaseMemory();
-                return counts;
-            },
-            stop)));
+        _counts = new(() => _results.Table is { } table
+            ? Task.FromResult(table)
+            : Track(Task.Run(
+                () =>
+                {
+                    var built = SubHandCounts.Build(cancellation: stop);
+                    _results.Keep(built);
+                    ReleaseMemory();
+                    return built;
+                },
+                stop)));
     }
 
     /// <summary>The table, or null while it is still being built.</summary>
@@ -37,6 +40,18 @@ public sealed class StrategyService : IDisposable
 
     /// <summary>Starts building the table if nothing asked for it yet.</summary>
     public void Start() => _ = _counts.Value;
+
+    /// <summary>Whether any of its background work still runs; never once it is disposed.</summary>
+    public bool Working
+    {
+        get
+        {
+            lock (_returns)
+            {
+                return _work.Exists(task => !task.IsCompleted);
+            }
+        }
+    }
 
     /// <summary>Cancels the table and the returns still being worked out and waits until none of them runs.</summary>
     public void Dispose()
@@ -69,7 +84,7 @@ public sealed class StrategyService : IDisposable
     /// <summary>The holds of a deal best first, or null while the table is being built.</summary>
     public HoldAnalysis[]? Analyze(ReadOnlySpan<int> deal, PayValues pays) => Counts is { } counts ? new HoldAnalyzer(counts).Analyze(deal, pays) : null;
 
-    /// <summary>The return of the table: cached or being worked out; the first call starts the work.</summary>
+    /// <summary>The return of the table, worked out or being worked out; the first call starts the work.</summary>
     public ReturnJob ReturnOf(PayValues pays)
     {
         lock (_returns)
@@ -78,16 +93,13 @@ public sealed class StrategyService : IDisposable
             {
                 job = new ReturnJob();
                 _returns[pays.Key] = job;
-
-                // The cache is one small file: read at once, so a known return shows from the first frame.
-                if (_cache?.TryLoad(pays) is { } cached)
+                if (_results.ReturnOf(pays) is { } known)
                 {
-                    job.Finish(cached);
+                    job.Finish(known);
                     return job;
                 }
 
-                // Finished only once stored, so whoever sees the result finds the cache written.
-                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _cache?.Store(result));
+                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _results.Keep(pays, result));
             }
 
             return job;
@@ -103,7 +115,13 @@ public sealed class StrategyService : IDisposable
             {
                 job = new ChartJob();
                 _charts[pays.Key] = job;
-                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop));
+                if (_results.ChartOf(pays) is { } known)
+                {
+                    job.Finish(known);
+                    return job;
+                }
+
+                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop), chart => _results.Keep(pays, chart));
             }
 
             return job;
@@ -111,7 +129,7 @@ public sealed class StrategyService : IDisposable
     }
 
     /// <summary>Runs the work on the sub-hand table once it is built, unless the service was stopped; called under the lock.</summary>
-    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work, Action<T>? keep = null)
+    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work, Action<T> keep)
         where T : class
     {
         if (_disposed)
@@ -127,7 +145,7 @@ public sealed class StrategyService : IDisposable
                 var table = await counts.ConfigureAwait(false);
                 var result = work(table, stop);
                 stop.ThrowIfCancellationRequested();
-                keep?.Invoke(result);
+                keep(result);
                 job.Finish(result);
                 ReleaseMemory();
             },

@@ -11,7 +11,7 @@ using Kelvo.Events;
 namespace DeucesWild.Ui;
 
 /// <summary>
-/// What the pay table returns under perfect play, read from the cache or worked out in the background.
+/// What the pay table returns under perfect play, worked out in the background.
 /// While the work runs the line follows its progress, whatever the round is doing; it is written only
 /// when the whole percentage moves, and never again once the result shows, so a table at rest draws
 /// the same frames.
@@ -81,7 +81,7 @@ public sealed class PayTableReturnText : Component
         _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
         _shownPercent = -1;
         _showsResult = false;
-        nameText?.Value = PayTableChoice.NameOf(payTable.InForce);
+        nameText?.Value = PayTableChoice.Of(payTable).NameOf(payTable.InForce);
     }
 
     private static int Percent(StrategyService.ReturnJob job) => (int)Math.Floor(job.Progress * 100);

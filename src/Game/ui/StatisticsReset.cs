@@ -61,10 +61,11 @@ public sealed class StatisticsReset : Component
 
         // The highest balance since the reset is the one the player holds now.
         Runtime.Services.Get<LiveStats>()?.Reset(gameStateVariable.Balance);
-        Runtime.Services.Get<IHighScoreStore>()?.Save(new HighScoreModel());
+        Runtime.Services.Get<IHighScoreStore>()?.Clear();
         trainerMode?.ResetRecord();
 
-        // One change writes the statistics, the trainer's record and the game state, as after every round.
+        // One change writes the statistics, the best records, the trainer's record and the game state, so a
+        // crash never leaves some of them cleared and the others not.
         EventData.SaveDataRequest.Raise();
         statsDisplay?.Refresh();
         trainerStatsDisplay?.Refresh();

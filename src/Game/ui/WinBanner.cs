@@ -9,8 +9,9 @@ namespace DeucesWild.Ui;
 /// <summary>
 /// Announces a won round on the table until the next game starts: the hand and the payout
 /// ("FULL HOUSE · WIN 150"), the amount counting up briefly (on several hands the total at once), and a short celebration for the rarest
-/// hands; a lost round gets a quiet caption instead. It only looks at the round state, the winnings and the cards each frame; the round itself
-/// knows nothing of it.
+/// hands; a lost round gets a quiet caption instead. A round whose win double-up has changed (seen after a relaunch or a layout switch)
+/// names the hand's own pay and what became of it. It only looks at the round state, the winnings and the cards each frame; the round
+/// itself knows nothing of it.
 /// </summary>
 public sealed class WinBanner : Component
 {
@@ -19,6 +20,10 @@ public sealed class WinBanner : Component
 
     [EditorField]
     private CardPlayManager? cardPlayManager;
+
+    /// <summary>What the round's hand pays, set beside the winnings that double-up made of it.</summary>
+    [EditorField]
+    private PayTableManager? payTable;
 
     [EditorField]
     private SceneObject? banner;
@@ -44,6 +49,14 @@ public sealed class WinBanner : Component
     [EditorField]
     private string lossCaption = string.Empty;
 
+    /// <summary>After the hand's pay when double-up doubled it; {0} the amount it came to.</summary>
+    [EditorField]
+    private string doubledFormat = " · DOUBLED TO {0}";
+
+    /// <summary>After the hand's pay when double-up lost it.</summary>
+    [EditorField]
+    private string doubleLostSuffix = " · LOST IN DOUBLE-UP";
+
     /// <summary>The hands' names on the banner, by <see cref="CardHands"/> value; an empty name shows the amount alone.</summary>
     [EditorField]
     private string[] handNames = [];
@@ -65,6 +78,9 @@ public sealed class WinBanner : Component
     private float pulsesPerSecond = 2f;
 
     private long _won = -1;
+
+    // The hand's own pay on one hand, when double-up made the winnings something else; else -1.
+    private long _pay = -1;
     private string _name = string.Empty;
     private float _since;
     private long _shown = -1;
@@ -83,8 +99,6 @@ public sealed class WinBanner : Component
     {
         var ended = gameStateVariable is not null && GameStateHelper.CurrentGameState == GameStates.RoundEnded;
         var winnings = ended ? gameStateVariable!.Winnings : 0;
-        var lost = ended && winnings <= 0 && lossCaption.Length > 0;
-        banner?.SetActive(winnings > 0 || lost);
         if (winnings != _won)
         {
             _won = winnings;
@@ -92,9 +106,10 @@ public sealed class WinBanner : Component
             // the sum: a banner counting up from nothing would disagree with both.
             _since = _endedBefore || SeveralHands ? countSeconds : 0f;
             _shown = -1;
-            var hand = winnings > 0 ? Hand() : CardHands.Untagged;
+            var hand = ended ? Hand() : CardHands.Untagged;
+            _pay = ended ? DoubledPay(hand, winnings) : -1;
             _name = (int)hand < handNames.Length && !SeveralHands ? handNames[(int)hand] : string.Empty;
-            _celebrating = !_endedBefore && winnings > 0 && Array.IndexOf(celebratedHands, hand) >= 0;
+            _celebrating = !_endedBefore && winnings > 0 && _pay < 0 && Array.IndexOf(celebratedHands, hand) >= 0;
         }
         else
         {
@@ -102,11 +117,21 @@ public sealed class WinBanner : Component
         }
 
         _endedBefore = false;
+        var doubled = _pay >= 0;
+        var lost = ended && winnings <= 0 && !doubled && lossCaption.Length > 0;
+        banner?.SetActive(winnings > 0 || lost || doubled);
 
         Celebrate();
         if (lost && amountText is not null)
         {
             amountText.Value = lossCaption;
+        }
+
+        if (doubled && amountText is not null)
+        {
+            var outcome = winnings > 0 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, doubledFormat, NumberFormat.ToKiloFormat(winnings)) : doubleLostSuffix;
+            amountText.Value = Named(prefix + NumberFormat.ToKiloFormat(_pay) + outcome);
+            return;
         }
 
         if (winnings <= 0 || amountText is null)
@@ -125,8 +150,25 @@ public sealed class WinBanner : Component
                 text += practiceSuffix;
             }
 
-            amountText.Value = _name.Length > 0 ? _name + separator + text : text;
+            amountText.Value = Named(text);
         }
+    }
+
+    private string Named(string text) => _name.Length > 0 ? _name + separator + text : text;
+
+    /// <summary>
+    /// The pay of <paramref name="hand"/> on one hand of the real game when <paramref name="winnings"/> differ
+    /// from it, which only double-up does; -1 when they agree (or on several hands, or in practice).
+    /// </summary>
+    private long DoubledPay(CardHands hand, long winnings)
+    {
+        if (SeveralHands || payTable?.Table is not { } pays || gameStateVariable is not { Practice: null } state || hand == CardHands.Untagged)
+        {
+            return -1;
+        }
+
+        var pay = HandPay.Of(pays, hand, state.Bet);
+        return pay > 0 && pay != winnings ? pay : -1;
     }
 
     private void Celebrate()

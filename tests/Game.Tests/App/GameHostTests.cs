@@ -4,6 +4,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.App;
 
+[SideBySide]
 public sealed class GameHostTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -52,10 +52,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Empty(ShownMessages());
 
-        foreach (var key in new[] { Engine.Input.Key.D1, Engine.Input.Key.D2, Engine.Input.Key.D3, Engine.Input.Key.D4, Engine.Input.Key.D5 })
-        {
-            _game.Runner.PressKey(key);
-        }
+        _game.HoldAll();
 
         _game.PressDeal();
         _game.FinishReveal();

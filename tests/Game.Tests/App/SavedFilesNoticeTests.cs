@@ -1,4 +1,5 @@
 using DeucesWild.Data;
+using DeucesWild.Settings;
 using DeucesWild.Tests.Data;
 using DeucesWild.Tests.Play;
 using Engine.Input;
@@ -20,7 +21,7 @@ public sealed class SavedFilesNoticeTests : IDisposable
     public void A_launch_with_the_wrong_key_touches_no_file_says_so_and_the_right_key_brings_the_game_back()
     {
         _game.Seed(s => s.Balance = 4321);
-        _game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
         _game.Runner.Runtime.Services.Settings.Flush();
         _game.Boot();
         _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
@@ -41,7 +42,7 @@ public sealed class SavedFilesNoticeTests : IDisposable
         _game.WillDraw("AS KS QS JS 10S").PressDeal();
         _game.PressDeal();
         _game.PressDeal();
-        _game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         var layout = _game.ActiveScene;
         _game.Runner.Click("Canvas/Toolbar/Rotate");
@@ -57,22 +58,45 @@ public sealed class SavedFilesNoticeTests : IDisposable
     }
 
     [Fact]
-    public void A_file_found_damaged_only_when_its_model_is_read_is_told_when_the_next_save_keeps_it_aside()
+    public void A_file_of_sound_layers_whose_json_is_not_its_model_is_told_at_launch_and_once()
     {
-        // Sound layers around JSON that is no statistics: only loading the model finds it out.
+        // Sound layers around JSON that is no statistics: only reading the model finds it out.
         Directory.CreateDirectory(_game.DataFolder);
         File.WriteAllBytes(Path.Combine(_game.DataFolder, Constants.KEY_STATS), LayeredFile.Build("""{"AllTimeRounds":"many"}""", Password()));
         _game.Seed(s => s.Balance = 4321);
         _game.Restart();
-        Assert.Empty(Shown());
-
-        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
 
         var copy = Assert.Single(Directory.GetFiles(_game.DataFolder, Constants.KEY_STATS + ".unreadable-*"));
         var told = Assert.Single(Shown());
         Assert.Contains("Your lifetime statistics", told, StringComparison.Ordinal);
         Assert.Contains(Path.GetFileName(copy), told, StringComparison.Ordinal);
+        _game.Runner.PressKey(Key.Enter);
+
+        _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
+
+        Assert.Empty(Shown());
+        Assert.Single(Directory.GetFiles(_game.DataFolder, Constants.KEY_STATS + ".unreadable-*"));
+        Assert.NotNull(_game.LoadSaved<StatsModel>(Constants.KEY_STATS));
         Assert.Equal(4271L, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Balance);
+    }
+
+    [Theory]
+    [InlineData(new[] { Constants.KEY_STATS }, "The damaged file is kept in ", "To try it again")]
+    [InlineData(new[] { Constants.KEY_STATS, "HighScore" }, "The damaged files are kept in ", "To try one again")]
+    public void The_notice_speaks_of_one_file_or_of_several_as_there_are(string[] damaged, string kept, string retry)
+    {
+        _game.Seed(s => s.Balance = 4321);
+        foreach (var file in damaged)
+        {
+            File.WriteAllText(Path.Combine(_game.DataFolder, file), "not a saved file");
+        }
+
+        _game.Restart();
+
+        var told = Assert.Single(Shown());
+        Assert.Contains(kept, told, StringComparison.Ordinal);
+        Assert.Contains(retry, told, StringComparison.Ordinal);
+        Assert.Equal(damaged.Length, Directory.GetFiles(_game.DataFolder, "*.unreadable-*").Length);
     }
 
     private string Password() => _game.Runner.Runtime.Services.Get<SaveStore>()!.Password!;

@@ -14,11 +14,11 @@ public sealed class BetSteppingTests : IDisposable
     [Theory]
     [InlineData(1, 100, 50, 1000, 500, true, 150, "bet_ok")]
     [InlineData(0, 480, 50, 1000, 500, true, 500, "bet_ok")]
-    [InlineData(1, 500, 50, 1000, 500, true, 500, "bet_no")]
+    [InlineData(1, 500, 50, 1000, 500, true, 500, "")]
     [InlineData(0, 400, 250, 600, 1000, true, 600, "bet_ok")]
-    [InlineData(1, 600, 250, 600, 1000, true, 600, "bet_no")]
-    [InlineData(0, 400, 250, 600, 500, true, 400, "bet_no")]
-    [InlineData(1, 400, 50, 300, 1000, true, 300, "bet_ok")]
+    [InlineData(1, 600, 250, 600, 1000, true, 600, "")]
+    [InlineData(0, 400, 250, 600, 500, true, 400, "")]
+    [InlineData(1, 400, 50, 300, 1000, true, 400, "")]
     [InlineData(0, 120, 50, 1000, 1000, false, 70, "bet_ok")]
     [InlineData(1, 70, 50, 1000, 1000, false, 20, "bet_ok")]
     [InlineData(0, 50, 50, 1000, 1000, false, 10, "bet_ok")]
@@ -35,7 +35,8 @@ public sealed class BetSteppingTests : IDisposable
         DeucesWild.Events.EventCoins.CoinsBetChanged.Raise();
         _game.Runner.Step();
 
-        // At the lowest bet the lowering control is greyed, so a click on it is not even a refusal.
+        // At the lowest bet the lowering control is greyed, and the raising one where a step up would be
+        // refused, so a click on either is not even a refusal. Up never lowers a bet above the balance.
         _game.Runner.Click(up ? BetTable.Increase : BetTable.Decrease);
 
         Assert.Equal(expected, _game.State.Bet);
@@ -45,11 +46,12 @@ public sealed class BetSteppingTests : IDisposable
 
     [Theory]
     [InlineData(10, 30, 400, 40, "bet_ok")]
-    [InlineData(10, 40, 400, 40, "bet_no")]
+    [InlineData(10, 40, 400, 40, "")]
     [InlineData(3, 300, 1000, 333, "bet_ok")]
     [InlineData(5, 100, 10_000, 150, "bet_ok")]
-    [InlineData(10, 10, 50, 10, "bet_no")]
-    [InlineData(10, 100, 400, 40, "bet_ok")]
+    [InlineData(10, 10, 50, 10, "")]
+    [InlineData(3, 25, 25, 25, "")]
+    [InlineData(10, 100, 400, 100, "")]
     public void Up_on_several_hands_stops_at_what_the_balance_covers_on_each(int hands, long bet, long balance, long expected, string sound)
     {
         _game.Seed(s => (s.Balance, s.Bet, s.BetIncrement, s.Hands) = (1000, 50, 50, hands));
@@ -61,7 +63,29 @@ public sealed class BetSteppingTests : IDisposable
         _game.Runner.Click(BetTable.Increase);
 
         Assert.Equal(expected, _game.State.Bet);
-        Assert.Equal([sound], _game.BetSounds());
+        Assert.Equal(sound.Length == 0 ? [] : [sound], _game.BetSounds());
+    }
+
+    /// <summary>+ is greyed wherever a step up would be refused, as − is at the lowest bet; Up never lowers the bet.</summary>
+    [Theory]
+    [InlineData(1, 1000, 950, false)]
+    [InlineData(1, 1000, 1000, true)]
+    [InlineData(3, 25, 25, true)]
+    [InlineData(3, 25, 10, true)]
+    [InlineData(3, 300, 90, false)]
+    [InlineData(3, 300, 100, true)]
+    [InlineData(1, 500_000, 100_000, true)]
+    public void Plus_is_greyed_where_up_would_be_refused_and_up_never_lowers_the_bet(int hands, long balance, long bet, bool greyed)
+    {
+        _game.Seed(s => (s.Balance, s.Bet, s.BetIncrement, s.Hands) = (balance, bet, 50, hands));
+        _game.Boot();
+        Assert.Equal(!greyed, _game.Runner.Get<Engine.Ui.Button>(BetTable.Increase).Interactable);
+
+        _game.Runner.PressKey(Key.Up);
+
+        Assert.True(_game.State.Bet >= bet, $"Up lowered the bet to {_game.State.Bet}");
+        Assert.Equal(greyed, _game.State.Bet == bet);
+        Assert.Equal(greyed ? [] : ["bet_ok"], _game.BetSounds());
     }
 
     [Fact]

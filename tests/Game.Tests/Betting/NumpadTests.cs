@@ -39,12 +39,15 @@ public sealed class NumpadTests : IDisposable
     [InlineData(0, "1 2 Del 5", "15", 15L)]
     [InlineData(1, "Max Del", "500", 500L)]
     [InlineData(0, "4 Min", "10", 10L)]
+    [InlineData(1, "Max 7", "7", 10L)]
+    [InlineData(0, "Min 2 5", "25", 25L)]
+    [InlineData(1, "Del 3", "53", 53L)]
     public void Clicked_keys_stay_within_zero_and_the_maximum_and_ok_submits_within_the_range(int orientation, string keys, string shown, long bet)
     {
         _game.Boot(orientation, 5000, 50);
         _game.Runner.Click(BetTable.Readout);
         Assert.True(PadOpen);
-        Assert.Equal("0", Entry);
+        Assert.Equal("50", Entry);
 
         foreach (var key in keys.Split(' '))
         {
@@ -102,10 +105,58 @@ public sealed class NumpadTests : IDisposable
 
         _game.Runner.PressKey(Key.Escape);
         _game.Runner.PressKey(Key.B);
+        _game.Runner.PressKey(Key.D2);
+        _game.Runner.PressKey(Key.D0);
         _game.Runner.PressKey(Key.Enter);
 
         Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);
-        Assert.Equal((10L, 5000L), (_game.State.Bet, _game.State.Balance));
+        Assert.Equal((20L, 5000L), (_game.State.Bet, _game.State.Balance));
+    }
+
+    /// <summary>Each pad opens on the value in force; typing replaces it: the first digit starts the number, the next ones append.</summary>
+    [Theory]
+    [InlineData("bet", 0, "50")]
+    [InlineData("bet", 1, "50")]
+    [InlineData("bet step", 0, "250")]
+    [InlineData("bet step", 1, "250")]
+    [InlineData("pay", 0, "800")]
+    [InlineData("pay", 1, "800")]
+    public void Every_pad_opens_on_the_value_in_force_and_typing_replaces_it(string pad, int orientation, string opening)
+    {
+        _game.Boot(orientation, 5000, 50, increment: 250);
+        switch (pad)
+        {
+            case "bet":
+                _game.Runner.PressKey(Key.B);
+                break;
+            case "bet step":
+                _game.Runner.PressKey(Key.S);
+                _game.Runner.PressKey(Key.T);
+                break;
+            default:
+                _game.Runner.PressKey(Key.S);
+                _game.Runner.PressKey(Key.P);
+                _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay0");
+                break;
+        }
+
+        Assert.True(PadOpen);
+        Assert.Equal(opening, Entry);
+        _game.Runner.PressKey(Key.D1);
+        Assert.Equal("1", Entry);
+        _game.Runner.PressKey(Key.D5);
+        _game.Runner.PressKey(Key.D0);
+        Assert.Equal("150", Entry);
+        _game.Runner.PressKey(Key.Enter);
+
+        Assert.False(PadOpen);
+        var typed = pad switch
+        {
+            "bet" => _game.State.Bet,
+            "bet step" => _game.Runner.Get<DeucesWild.Game.GameCustomBetTableManager>("Betting/BetTable").ShownStep,
+            _ => _game.Runner.Get<DeucesWild.Settings.PayTableScreen>("Canvas/PayTables").CustomPays[0],
+        };
+        Assert.Equal(150L, typed);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using static DeucesWild.Tests.Cards.TestCards;
 
 namespace DeucesWild.Tests.Cards;
 
+[SideBySide]
 public sealed class CardEvaluatorTests
 {
     public static TheoryData<string, CardHands> Hands => new()

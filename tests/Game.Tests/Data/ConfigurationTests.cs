@@ -3,6 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Data;
 
+[SideBySide]
 public sealed class ConfigurationTests : IDisposable
 {
     private readonly TempFolder _assets = new();

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Play;
 using Engine.Services;
@@ -53,13 +54,13 @@ public sealed class HostileFileTests : IDisposable
 
         Assert.Equal(1000L, game.State.Balance);
         game.PressDeal();
-        game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+        game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
         game.Runner.Runtime.Services.Settings.Flush();
 
         Assert.Equal("keep me", File.ReadAllText(_outside["victim"]));
         Assert.Equal(950L, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
         Assert.NotNull(game.LoadSaved<StatsModel>(Constants.KEY_STATS));
-        Assert.Equal(1, new FileStoredSettings(_data.Path, new EngineLog()).GetInt(Constants.KEY_AUDIO, 0));
+        Assert.Equal(1, new FileStoredSettings(_data.Path, new EngineLog()).GetInt(PlaySettings.MutedKey, 0));
         foreach (var name in new[] { Constants.KEY_DATA, Constants.KEY_STATS, FileStoredSettings.FileName })
         {
             Assert.True(RegularFile.IsRegular(_data[name]), $"{name} was not replaced by a file of its own");
@@ -67,27 +68,37 @@ public sealed class HostileFileTests : IDisposable
         }
     }
 
-    /// <summary>Every file the game reads from its data folder, each with what it holds in the player's words (none for the cache, which is only rebuilt).</summary>
-    private static readonly (string Name, string? Told)[] ReadFiles =
+    /// <summary>The file in which an older game kept the returns it had worked out; no longer read.</summary>
+    private const string OldCache = "PayTableReturns.json";
+
+    /// <summary>
+    /// Every file the game reads from its data folder, each with what it holds in the player's words,
+    /// and, for a file of JSON, well-formed JSON with a member of the wrong type, which the file's reader
+    /// cannot take; and the file of an older game that nothing reads now, which must stay as it is.
+    /// </summary>
+    private static readonly (string Name, string? Told, string? WrongType)[] ReadFiles =
     [
-        (Constants.KEY_DATA, "your game in progress"),
-        (Constants.KEY_STATS, "your lifetime statistics"),
-        (Constants.KEY_HIGHSCORE, "your best records"),
-        (FileStoredSettings.FileName, "your settings"),
-        (TrainerStatsModel.Identifier, "the trainer's record"),
-        (MistakeLogModel.Identifier, "your mistake log"),
-        (AtomicFileSet.JournalName, "the last save before the game stopped"),
-        (ReturnCache.FileName, null),
+        (Constants.KEY_DATA, "your game in progress", """{"Balance":4321,"Bet":50,"Cards":7}"""),
+        (Constants.KEY_STATS, "your lifetime statistics", """{"AllTimeRounds":3,"Decisions":"x"}"""),
+        (Constants.KEY_HIGHSCORE, "your best records", """{"Rounds":"x"}"""),
+        (FileStoredSettings.FileName, "your settings", """{"AudioSettingMute":"x"}"""),
+        (TrainerStatsModel.Identifier, "the trainer's record", """{"Decisions":4,"TotalCost":"NaN"}"""),
+        (MistakeLogModel.Identifier, "your mistake log", """{"Entries":[{"Cards":"1,2,3,4,5","CostPerCoin":"NaN"}]}"""),
+        (AtomicFileSet.JournalName, "the last save before the game stopped", null),
+        (OldCache, null, null),
     ];
 
     public static TheoryData<string, string> FilesAndKinds()
     {
         var rows = new TheoryData<string, string>();
-        foreach (var (name, _) in ReadFiles)
+        foreach (var (name, _, wrongType) in ReadFiles)
         {
-            foreach (var kind in new[] { "pipe", "device link", "outside link", "folder", "oversized", "garbage" })
+            foreach (var kind in new[] { "pipe", "device link", "outside link", "folder", "oversized", "garbage", "wrong type" })
             {
-                rows.Add(name, kind);
+                if (kind != "wrong type" || wrongType is not null)
+                {
+                    rows.Add(name, kind);
+                }
             }
         }
 
@@ -123,11 +134,12 @@ public sealed class HostileFileTests : IDisposable
             }
 
             game.PressDeal();
-            game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+            game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
             game.Runner.Runtime.Services.Settings.Flush();
             Assert.Equal(start - 50, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
-            if (name == ReturnCache.FileName)
+            if (name == OldCache)
             {
+                // The return the old file held is worked out again, and the work writes nothing.
                 var pays = StrategyAccess.Service(game.Runner.Runtime);
                 var job = pays.ReturnOf(PayValues.From(game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable")));
                 Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
@@ -140,21 +152,18 @@ public sealed class HostileFileTests : IDisposable
 
         Assert.Equal("keep me", File.ReadAllText(_outside["victim"]));
         var copies = _data.Names().Where(n => n.StartsWith(name + ".unreadable-", StringComparison.Ordinal)).ToList();
-        if (told is null && kind is "oversized" or "garbage" or "pipe")
+        if (told is null)
         {
-            // A file of the game's own that does not open is rebuilt in place (a rename never writes
-            // through a pipe): nothing of the player's was in it.
+            // Nothing of the player's was in it: left where it was, untouched, and nothing said.
             Assert.Empty(copies);
-            Assert.True(RegularFile.IsRegular(_data[name]));
+            Assert.Equal(planted, Fingerprint(kind, _data[name]));
+            Assert.Empty(messages);
             return;
         }
 
         var copy = Assert.Single(copies);
         Assert.Equal(planted, Fingerprint(kind, _data[copy]));
-        if (told is not null)
-        {
-            Assert.Contains(messages, m => m.Contains(told, StringComparison.OrdinalIgnoreCase) && m.Contains(copy, StringComparison.Ordinal) && m.Contains(_data.Path, StringComparison.Ordinal));
-        }
+        Assert.Contains(messages, m => m.Contains(told, StringComparison.OrdinalIgnoreCase) && m.Contains(copy, StringComparison.Ordinal) && m.Contains(_data.Path, StringComparison.Ordinal));
     }
 
     [SkippableTheory]
@@ -191,6 +200,10 @@ public sealed class HostileFileTests : IDisposable
             case "invalid UTF-8":
                 byte[] json = [.. Encoding.ASCII.GetBytes("{\"Balance\":5,\"savePassword\":\"ab3\",\"AudioSettingMute\":1,\""), 0xFF, 0xC0, .. Encoding.ASCII.GetBytes("\":2}")];
                 File.WriteAllBytes(path, name.Contains('.', StringComparison.Ordinal) ? json : LayeredFile.Build(json, RepositoryPassword()));
+                break;
+            case "wrong type":
+                var wrongType = ReadFiles.Single(f => f.Name == name).WrongType!;
+                File.WriteAllBytes(path, name.Contains('.', StringComparison.Ordinal) ? Encoding.UTF8.GetBytes(wrongType) : LayeredFile.Build(wrongType, RepositoryPassword()));
                 break;
             case "garbage":
                 File.WriteAllBytes(path, [.. Enumerable.Range(0, 700).Select(i => (byte)((i * 73) ^ 0xA5))]);

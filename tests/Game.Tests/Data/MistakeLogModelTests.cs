@@ -4,6 +4,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Data;
 
+[SideBySide]
 public sealed class MistakeLogModelTests : IDisposable
 {
     private readonly TempFolder _folder = new();

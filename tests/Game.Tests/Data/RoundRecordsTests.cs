@@ -4,6 +4,7 @@ using Engine.Services;
 namespace DeucesWild.Tests.Data;
 
 /// <summary>What the round's save finds changed among its records: exactly the ones changed since they last reached the folder.</summary>
+[SideBySide]
 public sealed class RoundRecordsTests : IDisposable
 {
     private readonly TempFolder _folder = new();

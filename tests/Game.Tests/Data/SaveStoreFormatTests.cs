@@ -3,6 +3,7 @@ using Engine.Services;
 
 namespace DeucesWild.Tests.Data;
 
+[SideBySide]
 public sealed class SaveStoreFormatTests : IDisposable
 {
     private const string Password = "ab3";

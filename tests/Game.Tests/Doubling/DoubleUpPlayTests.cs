@@ -1,9 +1,11 @@
+using System.Globalization;
 using DeucesWild.Data;
 using DeucesWild.Doubling;
 using DeucesWild.Game;
 using DeucesWild.Settings;
 using DeucesWild.Tests.Play;
 using Engine.Input;
+using Engine.Services;
 using Engine.Ui;
 
 namespace DeucesWild.Tests.Doubling;
@@ -30,10 +32,16 @@ public sealed class DoubleUpPlayTests : IDisposable
 
     private bool DoubleOffered => _game.Runner.Find("Canvas/Double").ActiveInHierarchy;
 
+    private bool FullHouseLit => _game.Runner.Find("Canvas/PayTable/FullHouse/Highlight").ActiveSelf;
+
+    private string Prompt => _game.Runner.Get<Text>("Canvas/DoubleTable/Prompt/Caption").Value;
+
+    private string WinLabel => _game.Runner.Get<Text>("Canvas/Readouts/Win/Label").Value;
+
     private void BootWithDoubleUp(bool on, int orientation = 0)
     {
         _game.Seed(s => (s.FlipSpeed, s.Orientation) = ((int)CardFlipSpeed.Instant, orientation));
-        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, on ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.DoubleUpKey, on ? 1 : 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         _game.Boot();
     }
@@ -95,25 +103,36 @@ public sealed class DoubleUpPlayTests : IDisposable
             Assert.Equal(over ? 0 : stake, _game.State.DoubleStake);
             Assert.Equal(!over, DoubleOffered);
             Assert.Equal(over ? "New Game" : GamePlayManager.TakeCaption, _game.Caption);
-            Assert.Equal(over ? "WIN" : "AT STAKE", _game.Runner.Get<Text>("Canvas/Readouts/Win/Label").Value);
+            Assert.Equal(over ? "WIN" : "AT STAKE", WinLabel);
+
+            // The won hand's line stays lit while its win (or more) is still in play, and goes out with it.
+            Assert.Equal(stake > 0, FullHouseLit);
         }
 
         // Every double's result was saved with its books before the card was seen (a win not doubled was not saved yet).
         Assert.Equal(outcomes.Length == 0, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.SavedGameState == (int)GameStates.SecondDraw);
-        if (outcomes.Length == 0)
+        if (outcomes.Length > 0)
         {
-            _game.PressDeal();
-            Assert.Equal(balance, _game.State.Balance);
-            return;
+            var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
+            var savedStats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
+            AssertBooksAddUp(savedStats, saved.Balance, saved.DoubleStake);
+            Assert.Equal(outcomes.Length, savedStats.DoublesPlayed);
+            Assert.Equal((outcomes.Count(o => o == 'W'), outcomes.Count(o => o == 'P'), outcomes.Count(o => o == 'L')), (savedStats.DoublesWon, savedStats.DoublesPushed, savedStats.DoublesLost));
         }
 
-        var saved = _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!;
-        var savedStats = _game.LoadSaved<StatsModel>(Constants.KEY_STATS)!;
-        AssertBooksAddUp(savedStats, saved.Balance, saved.DoubleStake);
-        Assert.Equal(outcomes.Length, savedStats.DoublesPlayed);
-        Assert.Equal((outcomes.Count(o => o == 'W'), outcomes.Count(o => o == 'P'), outcomes.Count(o => o == 'L')), (savedStats.DoublesWon, savedStats.DoublesPushed, savedStats.DoublesLost));
-
         Assert.Equal(takes, _game.Caption == GamePlayManager.TakeCaption);
+        if (takes)
+        {
+            // TAKE puts the amount into the balance, saved, and shows it until the next press starts a new game.
+            _game.PressDeal();
+            Assert.Equal((GameStates.RoundEnded, balance, 0L, stake, "New Game"), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.DoubleStake, _game.State.Winnings, _game.Caption));
+            Assert.Equal(("WIN", stake.ToString("N0", CultureInfo.InvariantCulture)), (WinLabel, _game.Runner.Get<Text>("Canvas/Readouts/Win/Value").Value));
+            Assert.Equal(outcomes.Length > 0, _game.Runner.Find("Canvas/DoubleTable").ActiveInHierarchy);
+            Assert.Equal($"{stake} TAKEN", Prompt);
+            Assert.False(DoubleOffered);
+            Assert.Equal((balance, 0L), (_game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Balance, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.DoubleStake));
+        }
+
         _game.PressDeal();
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
         Assert.Equal((balance, 0L), (_game.State.Balance, _game.State.DoubleStake));
@@ -226,6 +245,145 @@ public sealed class DoubleUpPlayTests : IDisposable
 
         AssertBooksAddUp(GameSession.LiveStatistics(), _game.State.Balance, _game.State.DoubleStake);
     }
+
+    /// <summary>
+    /// While the game's saves fail (a full disk), double-up is not offered, as a kill would bring back an older save
+    /// and a fresh double with it: a win drawn then is paid at once, a double whose deal was not saved is not dealt
+    /// and what is at stake stays to be taken, a pick waits face down (a kill would bring the double back with its
+    /// cards known), and after a result that was not saved no other double follows. The save's notice says why,
+    /// and double-up is back once a save succeeds.
+    /// </summary>
+    [Theory]
+    [InlineData("draw", Start - 50 + Win, 0L)]
+    [InlineData("deal", Start - 50, Win)]
+    [InlineData("pick", Start - 50, Win)]
+    [InlineData("result", Start - 50, 2 * Win)]
+    public void While_saves_fail_no_double_is_offered_and_the_notice_says_why(string failing, long balance, long atStake)
+    {
+        BootWithDoubleUp(on: true);
+        _game.WillDraw("3S 4H 8C JD KS").PressDeal();
+        if (failing != "draw")
+        {
+            _game.WillDraw("3H 3C 3D 8D 8S").PressDeal();
+            Assert.True(DoubleOffered);
+            if (failing is "pick" or "result")
+            {
+                _game.WillDraw(Shuffle);
+                _game.Runner.PressKey(Key.D);
+            }
+        }
+
+        // The disk fills up; for "result", just after the save that the pick makes first.
+        var saves = 0;
+        AtomicFile.OnStep = step =>
+        {
+            saves += step == "written PlayerData" ? 1 : 0;
+            if (failing != "result" || saves > 1)
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+        try
+        {
+            switch (failing)
+            {
+                case "draw": _game.WillDraw("3H 3C 3D 8D 8S").PressDeal(); break;
+                case "deal": _game.WillDraw(Shuffle).Runner.PressKey(Key.D); break;
+                default: _game.Runner.PressKey(Key.D1); break;
+            }
+
+            Assert.Equal((GameStates.RoundEnded, balance, atStake), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.DoubleStake));
+            Assert.False(DoubleOffered);
+            Assert.Equal(failing == "pick", Double.IsPicking);
+            Assert.Equal(failing == "pick", Prompt.Contains("WAITS UNTIL THE GAME CAN BE SAVED", StringComparison.Ordinal));
+            var notice = _game.Runner.Find("Canvas/Messages").Children.Single(c => c.Name == "InfoBox" && c.ActiveSelf && !c.IsDestroyRequested);
+            Assert.Contains("without double-up until a save succeeds", notice.Find("Panel/Message")!.GetComponent<Text>()!.Value, StringComparison.Ordinal);
+            _game.Runner.PressKey(Key.Enter);
+
+            _game.Runner.PressKey(Key.D);
+            if (failing == "pick")
+            {
+                // Neither the big button nor another pick gets past the waiting double.
+                _game.PressDeal();
+                _game.Runner.PressKey(Key.D2);
+            }
+
+            Assert.Equal((failing == "pick", atStake), (Double.IsPicking, _game.State.DoubleStake));
+            Assert.Equal(failing is "pick" or "result", _game.Runner.Find("Canvas/DoubleTable").ActiveInHierarchy);
+            Assert.DoesNotContain("DOUBLE AGAIN", Prompt, StringComparison.Ordinal);
+        }
+        finally
+        {
+            AtomicFile.OnStep = null;
+        }
+
+        // The disk has room again: the waiting pick is judged, and the next saved round offers double-up.
+        if (failing == "pick")
+        {
+            _game.Runner.PressKey(Key.D1);
+            Assert.Equal(2 * Win, _game.State.DoubleStake);
+            atStake = 2 * Win;
+        }
+
+        Assert.Equal(atStake > 0 ? GamePlayManager.TakeCaption : "New Game", _game.Caption);
+        _game.PressDeal();
+        if (atStake > 0)
+        {
+            _game.PressDeal();
+        }
+
+        WinFullHouse();
+        Assert.True(DoubleOffered);
+        Assert.Equal((balance + atStake - 50, Win), (_game.State.Balance, _game.State.DoubleStake));
+    }
+
+    /// <summary>Nothing is wild in double-up: its deuces show without the WILD mark, while the round's deuce keeps it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_double_shows_its_deuces_plain_and_the_round_keeps_its_wild_one(int orientation)
+    {
+        BootWithDoubleUp(on: true, orientation);
+        _game.WillDraw("3S 4H 8C JD KS").PressDeal();
+        _game.WillDraw("2H 3C 3D 8D 8S").PressDeal();
+        Assert.Equal("cards/Tessaline/Hearts_2.png", Face(_game.Cards[0].SceneObject));
+
+        _game.WillDraw("2S 9D 2D 4C 7S");
+        _game.Runner.PressKey(Key.D);
+        _game.Runner.PressKey(Key.D2);
+        _game.Runner.RunSeconds(1f);
+
+        Assert.Equal(
+            ["cards/Tessaline/Spades_2_Plain.png", "cards/Tessaline/Diamonds_9.png", "cards/Tessaline/Diamonds_2_Plain.png", "cards/Tessaline/Clubs_4.png", "cards/Tessaline/Spades_7.png"],
+            new[] { "Dealer", "Pick1", "Pick2", "Pick3", "Pick4" }.Select(c => Face(_game.Runner.Find($"Canvas/DoubleTable/{c}"))));
+    }
+
+    /// <summary>
+    /// A relaunch after doubles shows the round's cards again: the banner gives the hand's own pay and what the
+    /// doubles made of it, and a win lost in double-up lights no line of the pay table.
+    /// </summary>
+    [Theory]
+    [InlineData('W', 0, "FULL HOUSE · WIN 150 · DOUBLED TO 300", true)]
+    [InlineData('W', 1, "FULL HOUSE · WIN 150 · DOUBLED TO 300", true)]
+    [InlineData('P', 0, "FULL HOUSE · WIN 150", true)]
+    [InlineData('L', 0, "FULL HOUSE · WIN 150 · LOST IN DOUBLE-UP", false)]
+    [InlineData('L', 1, "FULL HOUSE · WIN 150 · LOST IN DOUBLE-UP", false)]
+    public void After_a_relaunch_the_banner_tells_the_hand_s_pay_and_what_the_doubles_made_of_it(char outcome, int orientation, string banner, bool lit)
+    {
+        BootWithDoubleUp(on: true, orientation);
+        WinFullHouse();
+        PlayDouble(outcome, byClick: false);
+
+        _game.Restart();
+        _game.Runner.Step(2);
+
+        Assert.Equal(banner, _game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value);
+        Assert.True(_game.Runner.Find("Canvas/WinBanner/Plate").ActiveInHierarchy);
+        Assert.Equal(lit, FullHouseLit);
+        Assert.Equal(outcome == 'W' ? 2 * Win : outcome == 'P' ? Win : 0, _game.State.Winnings);
+    }
+
+    private static string? Face(Engine.Scenes.SceneObject card) => card.Find("Face")?.GetComponent<Image>()?.Sprite?.Path;
 
     /// <summary>A save asked for by another part of the game (the settings' OK) while the win is at stake.</summary>
     private static void EventsSave() => DeucesWild.Events.EventData.SaveDataRequest.Raise();

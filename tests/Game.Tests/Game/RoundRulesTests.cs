@@ -1,14 +1,14 @@
 using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Game;
-using Kelvo.Common;
 using static DeucesWild.Cards.CardHands;
 
 namespace DeucesWild.Tests.Game;
 
+[SideBySide]
 public sealed class RoundRulesTests
 {
-    private static readonly PayoutCompute Pays = new(new PayTableVariable
+    private static readonly PayTableVariable Pays = new()
     {
         RoyalFlushNoDeuces = 800,
         FourDeuces = 200,
@@ -20,7 +20,7 @@ public sealed class RoundRulesTests
         Flush = 2,
         Straight = 2,
         ThreeOfAKind = 1,
-    });
+    };
 
     [Theory]
     [InlineData(1000, 50, 1, DealCheck.Allowed)]
@@ -33,27 +33,14 @@ public sealed class RoundRulesTests
     [InlineData(999, 100, 10, DealCheck.BalanceShort)]
     [InlineData(1000, 0, 10, DealCheck.NoBet)]
     [InlineData(1000, -5, 1, DealCheck.NoBet)]
-    [InlineData(long.MaxValue, long.MaxValue, 10, DealCheck.Allowed)]
+    [InlineData(long.MaxValue, long.MaxValue, 10, DealCheck.BalanceShort)]
+    [InlineData(long.MaxValue, 1_800_000_000_000_000_000, 10, DealCheck.BalanceShort)]
+    [InlineData(long.MaxValue, long.MaxValue / 10, 10, DealCheck.Allowed)]
+    [InlineData(long.MaxValue, (long.MaxValue / 10) + 1, 10, DealCheck.BalanceShort)]
     [InlineData(long.MaxValue - 1, long.MaxValue / 5, 10, DealCheck.BalanceShort)]
     [InlineData(99, 10, 7, DealCheck.Allowed)]
     public void A_deal_needs_the_bet_on_every_hand(long balance, long bet, int hands, DealCheck expected) =>
         Assert.Equal(expected, RoundRules.CheckDeal(new GameStateVariable { Balance = balance, Bet = bet, Hands = hands }));
-
-    [Theory]
-    [InlineData(1, 400, 10, 400)]
-    [InlineData(1, 5, 10, 5)]
-    [InlineData(1, 0, 10, 0)]
-    [InlineData(10, 400, 10, 40)]
-    [InlineData(3, 1000, 10, 333)]
-    [InlineData(5, 250, 10, 50)]
-    [InlineData(10, 99, 10, 10)]
-    [InlineData(10, 50, 10, 10)]
-    [InlineData(10, 5, 10, 5)]
-    [InlineData(10, 0, 10, 0)]
-    [InlineData(4, 400, 10, 400)]
-    [InlineData(10, long.MaxValue, 10, long.MaxValue / 10)]
-    public void The_highest_bet_is_what_the_balance_covers_on_every_hand_but_never_under_the_lowest(int hands, long balance, long minimum, long highest) =>
-        Assert.Equal(highest, RoundRules.HighestBet(new GameStateVariable { Balance = balance, MinimumBet = minimum, Hands = hands }));
 
     [Theory]
     [InlineData(1000, 50, 1, 4, 950, 5)]
@@ -61,6 +48,7 @@ public sealed class RoundRulesTests
     [InlineData(1000, 100, 10, 0, 0, 10)]
     [InlineData(5000, 10, 5, int.MaxValue - 5, 4950, int.MaxValue)]
     [InlineData(1000, 50, 0, 0, 950, 1)]
+    [InlineData(10, 50, 1, 0, -40, 1)]
     public void The_bet_on_every_hand_leaves_the_balance_and_each_hand_counts_as_a_round(
         long balance, long bet, int hands, int rounds, long balanceAfter, int roundsAfter)
     {
@@ -71,6 +59,18 @@ public sealed class RoundRulesTests
 
         RoundRules.ReturnBet(state);
         Assert.Equal((balance, rounds), (state.Balance, state.Rounds));
+    }
+
+    [Theory]
+    [InlineData(long.MinValue + 10, 50, 1, long.MinValue)]
+    [InlineData(0, long.MaxValue, 10, -long.MaxValue)]
+    public void The_stake_stops_at_the_limits_of_an_amount_rather_than_wrapping(long balance, long bet, int hands, long balanceAfter)
+    {
+        var state = new GameStateVariable { Balance = balance, Bet = bet, Hands = hands };
+
+        RoundRules.TakeBet(state);
+
+        Assert.Equal(balanceAfter, state.Balance);
     }
 
     [Theory]
@@ -99,31 +99,46 @@ public sealed class RoundRulesTests
         Assert.Equal(expected, hand);
     }
 
-    public static TheoryData<CardHands[], long, long, long> PaidRounds => new()
+    /// <summary>The hands, the bet, each hand's pay, the round's win, and the balance and lifetime winnings after it (from 1,000 and 7).</summary>
+    public static TheoryData<CardHands[], long, long[], long, long, long> PaidRounds => new()
     {
-        { [Untagged], 50, 0, 1000 },
-        { [FiveOfAKind], 50, 750, 1750 },
-        { [Untagged, Untagged, Untagged], 10, 0, 1000 },
-        { [ThreeOfAKind, Untagged, Straight], 10, 30, 1030 },
-        { [RoyalFlushNoDeuces, FourDeuces, RoyalFlushWithDeuces, FiveOfAKind, StraightFlush], 5, 5 * (800 + 200 + 25 + 15 + 9), 1000 + (5 * 1049) },
-        { [FourOfAKind, FullHouse, Flush, Straight, ThreeOfAKind, Untagged, Untagged, FullHouse, Flush, Untagged], 100, 100 * (5 + 3 + 2 + 2 + 1 + 3 + 2), 2800 },
-        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces, RoyalFlushNoDeuces], long.MaxValue / 1000, long.MaxValue, long.MaxValue },
+        { [Untagged], 50, [0], 0, 1000, 7 },
+        { [FiveOfAKind], 50, [750], 750, 1750, 757 },
+        { [Untagged, Untagged, Untagged], 10, [0, 0, 0], 0, 1000, 7 },
+        { [ThreeOfAKind, Untagged, Straight], 10, [10, 0, 20], 30, 1030, 37 },
+        { [RoyalFlushNoDeuces, FourDeuces, RoyalFlushWithDeuces, FiveOfAKind, StraightFlush], 5, [4000, 1000, 125, 75, 45], 5245, 6245, 5252 },
+        { [FourOfAKind, FullHouse, Flush, Straight, ThreeOfAKind, Untagged, Untagged, FullHouse, Flush, Untagged], 100, [500, 300, 200, 200, 100, 0, 0, 300, 200, 0], 1800, 2800, 1807 },
+        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces, RoyalFlushNoDeuces], 9_223_372_036_854_775, [7_378_697_629_483_820_000, 7_378_697_629_483_820_000, 7_378_697_629_483_820_000], long.MaxValue, long.MaxValue, long.MaxValue },
     };
 
     [Theory]
     [MemberData(nameof(PaidRounds))]
-    public void Every_hand_pays_at_the_bet_and_the_round_books_the_sum(CardHands[] hands, long bet, long won, long balance)
+    public void Every_hand_pays_at_the_bet_and_the_round_books_the_sum(CardHands[] hands, long bet, long[] pays, long won, long balance, long totalWinnings)
     {
         var state = new GameStateVariable { Balance = 1000, Bet = bet, Hands = hands.Length, HighestWinnings = 40, TotalWinnings = 7 };
 
         var round = RoundRules.Pay(state, hands, Pays);
 
         Assert.Equal((won, balance), (state.Winnings, state.Balance));
-        Assert.Equal((Math.Max(won, 40), Saturating.Add(won, 7)), (state.HighestWinnings, state.TotalWinnings));
+        Assert.Equal((Math.Max(won, 40), totalWinnings), (state.HighestWinnings, state.TotalWinnings));
         Assert.Equal(balance, state.HighestBalance);
         Assert.Equal(hands, round.Hands);
-        Assert.Equal(hands.Select(h => Pays.ComputePayout(h, bet)), round.Payouts);
+        Assert.Equal(pays, round.Payouts);
         Assert.Equal((hands[0], won, bet, state.Balance), (round.Hand, round.Payout, round.Bet, round.Balance));
+    }
+
+    [Fact]
+    public void Rounds_in_a_row_add_up_the_winnings_and_keep_the_highest_win()
+    {
+        var state = new GameStateVariable { Balance = 1000, Bet = 50, Hands = 1, HighestWinnings = 100 };
+
+        RoundRules.TakeBet(state);
+        RoundRules.Pay(state, [FiveOfAKind], Pays);
+        RoundRules.TakeBet(state);
+        RoundRules.Pay(state, [ThreeOfAKind], Pays);
+
+        Assert.Equal((1700L, 800L, 750L, 50L, 2), (state.Balance, state.TotalWinnings, state.HighestWinnings, state.Winnings, state.Rounds));
+        Assert.Equal(1700, state.HighestBalance);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using DeucesWild.Data;
-using DeucesWild.Game;
 using DeucesWild.Tests.Strategy;
 using DeucesWild.Ui;
 using Engine.Input;
@@ -33,8 +32,7 @@ public sealed class AccuracyPlayTests : IDisposable
     {
         _game.Seed(s => s.Orientation = orientation);
         _game.Boot();
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
 
         var givenAway = 0.0;
         var balances = new List<long>();
@@ -48,7 +46,7 @@ public sealed class AccuracyPlayTests : IDisposable
 
             _game.WillDraw(deal).PressDeal();
             _game.FinishReveal();
-            Hold(mask);
+            _game.HoldMask(mask);
             _game.WillDraw(drawn).PressDeal();
             _game.FinishReveal();
             balances.Add(_game.State.Balance);
@@ -98,16 +96,5 @@ public sealed class AccuracyPlayTests : IDisposable
         var cards = deal.Split(' ');
         var held = hold.Split(' ');
         return Enumerable.Range(0, cards.Length).Where(i => held.Contains(cards[i])).Sum(i => 1 << i);
-    }
-
-    private void Hold(int mask)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            if (((mask & (1 << i)) != 0) != _game.Cards[i].IsHeld)
-            {
-                _game.Runner.PressKey(Key.D1 + i);
-            }
-        }
     }
 }

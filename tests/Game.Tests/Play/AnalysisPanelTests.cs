@@ -180,8 +180,7 @@ public sealed class AnalysisPanelTests : IDisposable
 
     private void WaitForAnalyzer()
     {
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void Deal(string cards)

@@ -3,6 +3,7 @@ using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Game;
+using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using Engine.Audio;
 using Engine.Hosting;
@@ -17,14 +18,21 @@ namespace DeucesWild.Tests.Play;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
+    /// <summary>The analyzer's table, returns and charts, the same for every game: worked out once for all the sessions of the run.</summary>
+    private static readonly StrategyResults Analyzed = new();
+
     private readonly Queue<Random> _generators = new();
     private readonly bool _ownsFolder;
+    private readonly bool _freshAnalyzer;
     private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
     private int _seed = 7;
 
-    public GameSession(string? dataFolder = null)
+    /// <param name="dataFolder">The folder of the saved files; a new one of its own, removed afterwards, unless given.</param>
+    /// <param name="freshAnalyzer">The analyzer works everything out again, as in a launch of its own, for a test of the work as it goes.</param>
+    public GameSession(string? dataFolder = null, bool freshAnalyzer = false)
     {
         _ownsFolder = dataFolder is null;
+        _freshAnalyzer = freshAnalyzer;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "deuces-play-" + Guid.NewGuid().ToString("N"));
         ResetProcessState();
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
@@ -36,6 +44,9 @@ internal sealed class GameSession : IDisposable
     public HeadlessRunner Runner { get; private set; }
 
     public GameStateVariable State => Runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
+
+    /// <summary>The pay tables offered, over the game's own data file.</summary>
+    public DeucesWild.Settings.PayTableChoice PayTables => DeucesWild.Settings.PayTableChoice.Of(Runner.Runtime.Assets.GetData<PayTableVariable>("PayTable"));
 
     public CardPlayManager CardPlay => Runner.Get<CardPlayManager>("Game/CardPlay");
 
@@ -96,16 +107,48 @@ internal sealed class GameSession : IDisposable
         Assert.True(Runner.RunUntil(() => Runner.Get<Button>("Canvas/Deal").Interactable, 600), "the reveal did not end");
 
     /// <summary>Holds exactly the given places by their keys, whatever the deal held by itself.</summary>
-    public void Hold(params int[] places)
+    public void Hold(params int[] places) => HoldMask(places.Aggregate(0, (mask, place) => mask | (1 << place)));
+
+    /// <summary>Holds every card by its key, whatever the deal held by itself.</summary>
+    public void HoldAll() => HoldMask(0b11111);
+
+    /// <summary>Holds exactly the places whose bits are set (bit i for the card at place i), by their keys.</summary>
+    public void HoldMask(int mask)
     {
-        Engine.Input.Key[] keys = [Engine.Input.Key.D1, Engine.Input.Key.D2, Engine.Input.Key.D3, Engine.Input.Key.D4, Engine.Input.Key.D5];
-        for (var i = 0; i < keys.Length; i++)
+        for (var i = 0; i < Cards.Count; i++)
         {
-            if (Cards[i].IsHeld != places.Contains(i))
+            if (Cards[i].IsHeld != ((mask & (1 << i)) != 0))
             {
-                Runner.PressKey(keys[i]);
+                Runner.PressKey(Engine.Input.Key.D1 + i);
             }
         }
+    }
+
+    /// <summary>Waits until the analyzer's table is built, so that every draw from then on is judged; the analyzer.</summary>
+    public StrategyService AwaitAnalyzer()
+    {
+        var service = StrategyAccess.Service(Runner.Runtime);
+        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the analyzer's table was never built");
+        return service;
+    }
+
+    /// <summary>Steps the game while its background work runs until the condition holds; false only where a hang reaches the bound.</summary>
+    public bool StepUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromMinutes(3))
+            {
+                return false;
+            }
+
+            // A short pause leaves the workers the processor, as the window's idle frames do.
+            Thread.Sleep(2);
+            Runner.Step();
+        }
+
+        return true;
     }
 
     public string[] TableCards() => Cards.Select(c => c.CardDisplayProfile is { } p ? Describe(p) : "--").ToArray();
@@ -168,6 +211,11 @@ internal sealed class GameSession : IDisposable
         services.Audio = new RecordingAudioOutput();
         services.NewRandomGenerator = () => _generators.Count > 0 ? _generators.Dequeue() : new Random(_seed++);
         services.Random = new SystemRandomSource(new Random(3));
+        if (!_freshAnalyzer)
+        {
+            services.Register(new StrategyService(Analyzed));
+        }
+
         return new HeadlessRunner(RepositoryAssets.Root, GameHost.TypeAssemblies, services);
     }
 }

@@ -1,4 +1,3 @@
-using DeucesWild.Strategy;
 using DeucesWild.Tests.Strategy;
 using Engine.Input;
 using Engine.Ui;
@@ -19,8 +18,7 @@ public sealed class HintPlayTests : IDisposable
         _game.Seed(s => (s.Orientation, s.Balance, s.Bet) = (orientation, 20000, 10250));
         _game.Boot();
         Assert.Equal(scene, _game.ActiveScene);
-        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
 
         _game.Runner.PressKey(Key.H);
         Assert.False(_game.Runner.Find("Canvas/Hint/Panel").ActiveSelf);
@@ -58,8 +56,7 @@ public sealed class HintPlayTests : IDisposable
     {
         _game.Seed(s => (s.Orientation, s.Balance, s.Bet, s.Hands, s.FlipSpeed) = (orientation, 20000, 10, hands, (int)DeucesWild.Game.CardFlipSpeed.Instant));
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
         _game.WillDraw("AS KS QS JS 3D").PressDeal();
         _game.FinishReveal();
         _game.Runner.PressKey(Key.H);
@@ -96,8 +93,7 @@ public sealed class HintPlayTests : IDisposable
         _game.WillDraw("2C 2D 2H 7S 4D").PressDeal();
         _game.FinishReveal();
         Assert.True(button.Interactable);
-        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
         _game.Runner.Click("Canvas/Hint/Button");
         Assert.Equal("2\u2663 2\u2666 2\u2665", Text("Canvas/Hint/Panel/Hold0/Cards"));
     }

@@ -95,9 +95,7 @@ public sealed class KeyboardWalkTests : IDisposable
                 Assert.True(_game.Runner.Find("Canvas/GameOver/Loading").ActiveSelf || _game.Runner.Runtime.PersistentScene.Roots.Any(r => r.Name == "HouseVideo"));
                 break;
             case "number pad":
-                // The focus stays on the key, so Enter types it again rather than confirming.
-                _game.Runner.PressKey(Key.Enter);
-                Assert.Equal("77", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Display/Value").Value);
+                Assert.Equal("7", _game.Runner.Get<Text>("Canvas/Numpad/Window/Panel/Display/Value").Value);
                 break;
             case "faces":
                 Assert.False(_game.Runner.Find("Canvas/Settings/Frame/FaceWindow").ActiveSelf);
@@ -107,6 +105,39 @@ public sealed class KeyboardWalkTests : IDisposable
                 Assert.False(_game.Runner.Find("Canvas/Stats").ActiveSelf);
                 break;
         }
+    }
+
+    /// <summary>A pad's caption says that Enter confirms: so it does wherever the mark is, and Space presses the marked key.</summary>
+    [Theory]
+    [InlineData("number pad", 0, "Canvas/Numpad/Window/Panel/7")]
+    [InlineData("number pad", 1, "Canvas/Numpad/Window/Panel/7")]
+    [InlineData("deal pad", 0, "Canvas/DealEntry/Window/Panel/Rank7")]
+    [InlineData("deal pad", 1, "Canvas/DealEntry/Window/Panel/Rank7")]
+    public void On_a_pad_space_presses_the_marked_key_and_enter_confirms(string pad, int orientation, string key)
+    {
+        var group = Open(pad, orientation);
+        var steps = 0;
+        while (group.FocusedControl?.SceneObject.Path != key && steps++ < 40)
+        {
+            _game.Runner.PressKey(Key.Tab);
+        }
+
+        _game.Runner.PressKey(Key.Space);
+        if (pad == "number pad")
+        {
+            _game.Runner.PressKey(Key.D2);
+            _game.Runner.PressKey(Key.Enter);
+            Assert.False(_game.Runner.Get<DeucesWild.Game.NumpadWindow>("Canvas/Numpad").IsShown);
+            Assert.Equal(72L, _game.State.Bet);
+            return;
+        }
+
+        // The deal is short of cards: the confirming key says so and leaves the typed rank alone.
+        _game.Runner.PressKey(Key.Enter);
+        var entry = _game.Runner.Get<DeucesWild.Ui.DealEntryWindow>("Canvas/DealEntry");
+        Assert.True(entry.IsOpen);
+        Assert.Equal(7, entry.Deal.PendingRank);
+        Assert.Equal("5 more cards to type: a rank, then a suit.", entry.Message);
     }
 
     [Fact]
@@ -120,6 +151,47 @@ public sealed class KeyboardWalkTests : IDisposable
         var list = UiTree.CanvasRect(_game.Runner.Find("Canvas/Settings/Frame/BackWindow/List"));
         var row = UiTree.CanvasRect(group.FocusedControl!.SceneObject);
         Assert.True(row.Y >= list.Y - 0.5f && row.Bottom <= list.Bottom + 0.5f, $"row {row} outside the list {list}");
+    }
+
+    /// <summary>The wheel scrolls the tiles under the mark: it goes with its tile, cut at the list's edge, and Enter still chooses that tile.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void After_the_wheel_the_mark_follows_its_tile_and_enter_chooses_it(int orientation)
+    {
+        var group = Open("backs", orientation);
+        _game.Runner.PressKey(Key.Right);
+        var tile = group.FocusedControl!.SceneObject;
+        Assert.False(tile.GetComponent<DeckItem>()!.IsSelected);
+        var list = UiTree.CanvasRect(_game.Runner.Find("Canvas/Settings/Frame/BackWindow/List"));
+        var mark = _game.Runner.Find("Canvas/Settings/Frame/BackWindow/Focus");
+        _game.Runner.Input.MoveTo(list.CenterX, list.CenterY);
+
+        // Part of the tile scrolled away: the mark is round the part still shown, inside the list.
+        _game.Runner.Input.Wheel(-2);
+        _game.Runner.Step();
+        var whole = UiTree.CanvasRect(tile);
+        var shown = whole.Intersect(list);
+        var around = UiTree.CanvasRect(mark);
+        var margin = 0.1f * whole.Width;
+        Assert.True(shown.Height > 0f && shown.Height < whole.Height, "the wheel did not scroll the tile half away");
+        Assert.True(
+            around.X <= shown.X && around.Y <= shown.Y && around.Right >= shown.Right && around.Bottom >= shown.Bottom
+            && around.X >= shown.X - margin && around.Y >= shown.Y - margin && around.Right <= shown.Right + margin && around.Bottom <= shown.Bottom + margin,
+            $"the mark {around} is not round the part {shown} of its tile");
+
+        // Out of view, the tile takes the mark with it; Enter brings it back and chooses it.
+        _game.Runner.Input.Wheel(-6);
+        _game.Runner.Step();
+        Assert.False(UiTree.CanvasRect(tile).Overlaps(list), "the wheel did not scroll the tile out of view");
+        Assert.False(UiTree.CanvasRect(mark) is { Width: > 0f, Height: > 0f } drawn && drawn.Overlaps(list), "the mark stayed in the list without its tile");
+
+        // As a player's key is: down in one frame, up in a later one.
+        _game.Runner.HoldKey(Key.Enter);
+        _game.Runner.ReleaseKey(Key.Enter);
+
+        Assert.False(_game.Runner.Find("Canvas/Settings/Frame/BackWindow").ActiveSelf);
+        Assert.True(tile.GetComponent<DeckItem>()!.IsSelected);
     }
 
     [Theory]
@@ -183,6 +255,11 @@ public sealed class KeyboardWalkTests : IDisposable
             case "number pad":
                 _game.Runner.PressKey(Key.B);
                 path = "Canvas/Numpad/Window/Panel";
+                break;
+            case "deal pad":
+                _game.Runner.PressKey(Key.L);
+                _game.Runner.PressKey(Key.K);
+                path = "Canvas/DealEntry/Window/Panel";
                 break;
             case "bet step pad":
                 _game.Runner.PressKey(Key.S);

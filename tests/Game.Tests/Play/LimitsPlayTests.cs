@@ -1,4 +1,5 @@
 using DeucesWild.Data;
+using DeucesWild.Settings;
 using Engine.Input;
 using Engine.Ui;
 
@@ -26,10 +27,7 @@ public sealed class LimitsPlayTests : IDisposable
 
         _game.WillDraw("10S JS QS KS AS").PressDeal();
         _game.FinishReveal();
-        foreach (var key in new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 })
-        {
-            _game.Runner.PressKey(key);
-        }
+        _game.HoldAll();
 
         _game.PressDeal();
         _game.FinishReveal();
@@ -61,10 +59,9 @@ public sealed class LimitsPlayTests : IDisposable
         Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(
             TrainerStatsModel.Identifier,
             new TrainerStatsModel { Decisions = long.MaxValue, Mistakes = long.MaxValue - 1, TotalCost = 1e300 }));
-        _game.Runner.Runtime.Services.Settings.SetInt(DeucesWild.Game.TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, 1);
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
 
         // Four to the royal thrown away, drawn anyway: a costly decision on top of the full record.
         _game.WillDraw("AS KS QS JS 3D").PressDeal();

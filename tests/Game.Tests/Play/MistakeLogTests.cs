@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using DeucesWild.Tests.Strategy;
@@ -20,7 +21,7 @@ public sealed class MistakeLogTests : IDisposable
     [InlineData(true)]
     public void A_costly_draw_is_logged_once_with_its_deal_holds_cost_and_table_trainer_on_or_off(bool trainer)
     {
-        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, trainer ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, trainer ? 1 : 0);
         BootAndWaitForAnalyzer();
         var before = DateTime.UtcNow;
 
@@ -83,14 +84,14 @@ public sealed class MistakeLogTests : IDisposable
         Assert.Equal(holds[0].PayTotal, holds[1].PayTotal);
 
         Deal(twoPair);
-        HoldMask(holds[1].HeldMask);
+        _game.HoldMask(holds[1].HeldMask);
         _game.WillDraw("2C 3C 4C").PressDeal();
         Assert.Empty(Log.Entries);
 
         _game.FinishReveal();
         _game.PressDeal();
         Deal(twoPair);
-        HoldMask(0b01111);
+        _game.HoldMask(0b01111);
         _game.WillDraw("2C").PressDeal();
         var entry = Assert.Single(Log.Entries)!;
         Assert.Equal(("0,1,2,3", holds[0].HeldMask == 0b00011 ? "0,1" : "2,3"), (entry.Held, entry.Best));
@@ -103,24 +104,12 @@ public sealed class MistakeLogTests : IDisposable
     private void BootAndWaitForAnalyzer()
     {
         _game.Boot();
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void Deal(string cards)
     {
         _game.WillDraw(cards).PressDeal();
         _game.FinishReveal();
-    }
-
-    private void HoldMask(int mask)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            if (((mask & (1 << i)) != 0) != _game.Cards[i].IsHeld)
-            {
-                _game.Runner.PressKey(Key.D1 + i);
-            }
-        }
     }
 }

@@ -38,16 +38,32 @@ public sealed class MultiHandLayoutTests : IDisposable
             obstacles.Add(($"held tag {i}", Drawn($"Canvas/Table/Card{i}/Held")));
         }
 
-        obstacles.Add(("main win", Drawn("Canvas/Table/MainWin/Win")));
+        obstacles.Add(("main hand's frame", Drawn("Canvas/Table/MainWin/Win")));
         var rows = _game.CardPlay.ExtraHandRows.Where(r => r.SceneObject.ActiveInHierarchy).ToList();
         Assert.Equal(hands - 1, rows.Count);
-        Assert.All(rows, r => Assert.True(r.SceneObject.Find("Win")!.ActiveSelf, "every hand holding three of a kind shows its win"));
+        Assert.All(rows, r => Assert.True(r.SceneObject.Find("Win")!.ActiveSelf, "every hand holding three of a kind is framed"));
+        var drawnRows = new List<RectArea>();
         foreach (var row in rows)
         {
-            var rect = UiTree.CanvasRect(row.SceneObject);
+            // The row as drawn, its frame included: apart from the other rows too.
+            var rect = Union(UiTree.CanvasRect(row.SceneObject), UiTree.CanvasRect(row.SceneObject.Find("Win")!));
+            Assert.DoesNotContain(drawnRows, other => other.Overlaps(rect));
+            drawnRows.Add(rect);
             var kept = rect with { X = rect.X - Clearance, Y = rect.Y - Clearance, Width = rect.Width + (2 * Clearance), Height = rect.Height + (2 * Clearance) };
             Assert.All(obstacles, o => Assert.False(kept.Overlaps(o.Rect), $"{row.SceneObject.Name} {rect} touches the {o.Name} {o.Rect}"));
         }
+
+        // A frame shows the win behind its hand: no card is drawn under it.
+        var order = _game.Runner.Runtime.Ui.Nodes.Select(n => n.Object).ToList();
+        var framed = rows.Select(r => (Frame: r.SceneObject.Find("Win")!, Cards: r.Cards.Select(c => c.SceneObject)))
+            .Append((Frame: _game.Runner.Find("Canvas/Table/MainWin/Win"), Cards: _game.Cards.Select(c => c.SceneObject)));
+        Assert.All(framed, h => Assert.All(h.Cards, c => Assert.True(order.IndexOf(h.Frame) < order.IndexOf(c), $"{h.Frame.Path} is drawn over {c.Path}")));
+    }
+
+    private static RectArea Union(RectArea a, RectArea b)
+    {
+        var (x, y) = (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
+        return new RectArea(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
-using DeucesWild.Strategy;
 using DeucesWild.Tests.Strategy;
 using Engine.Input;
 using Engine.Ui;
@@ -74,20 +73,19 @@ public sealed class MultiHandPlayTests : IDisposable
     }
 
     [Fact]
-    public void Each_hand_shows_its_win_and_the_banner_the_total()
+    public void Each_winning_hand_is_framed_and_the_banner_gives_the_total()
     {
         _game.Seed(s => (s.FlipSpeed, s.Hands) = ((int)CardFlipSpeed.Instant, 3));
         _game.Boot();
         _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
-        _game.Hold([0, 1, 2]);
-        _game.WillDraw("8S 8C").WillDraw("4D 5C").WillDraw("3D 5C").PressDeal();
+        _game.Hold([0, 1]);
+        _game.WillDraw("3D 8S 8C").WillDraw("4D 5C 7H").WillDraw("3D 5C 7H").PressDeal();
         _game.Runner.RunSeconds(1f);
 
-        Assert.Equal("FULL HOUSE 150", _game.Runner.Get<Text>("Canvas/Table/MainWin/Win/Caption").Value);
-        Assert.Equal(
-            ["THREE OF A KIND 50", "FOUR OF A KIND 250"],
-            _game.CardPlay.ExtraHandRows.Take(2).Select(r => r.SceneObject.Find("Win/Caption")!.GetComponent<Text>()!.Value));
-        Assert.Equal("TOTAL WIN 450", _game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value);
+        // The full house and the three of a kind are framed; the pair, which pays nothing, is not.
+        Assert.True(_game.Runner.Find("Canvas/Table/MainWin/Win").ActiveSelf);
+        Assert.Equal([false, true], _game.CardPlay.ExtraHandRows.Take(2).Select(r => r.SceneObject.Find("Win")!.ActiveSelf));
+        Assert.Equal("TOTAL WIN 200", _game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value);
 
         _game.PressDeal();
         Assert.All(_game.CardPlay.ExtraHandRows, r => Assert.True(r.Cards.All(c => !c.IsShown && c.CardDisplayProfile is null)));
@@ -115,10 +113,14 @@ public sealed class MultiHandPlayTests : IDisposable
             (_game.Runner.Get<Text>("Canvas/WinBanner/Plate/Amount").Value, _game.Runner.Get<Text>("Canvas/Readouts/Win/Value").Value));
     }
 
+    /// <summary>The message advises only what the player can do: a lower bet only where one covers every hand.</summary>
     [Theory]
-    [InlineData(3, 149, 50)]
-    [InlineData(10, 999, 100)]
-    public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet)
+    [InlineData(3, 149, 50, "Lower the bet to 49 or less, or choose 1 hand with M.")]
+    [InlineData(10, 999, 100, "Lower the bet to 99 or less, or choose 5 hands with M.")]
+    [InlineData(3, 25, 25, "Choose 1 hand with M.")]
+    [InlineData(3, 25, 10, "Choose 1 hand with M.")]
+    [InlineData(10, 95, 10, "Choose 5 hands with M.")]
+    public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet, string advice)
     {
         var messages = new List<MessageEventParameter>();
         void Heard(EventParameter p)
@@ -138,7 +140,7 @@ public sealed class MultiHandPlayTests : IDisposable
         Assert.Equal((GameStates.Waiting, balance, 0), (GameStateHelper.CurrentGameState, _game.State.Balance, _game.State.Rounds));
         Assert.Equal("bet_no", _game.PlayedSounds.Last());
         var message = Assert.Single(messages);
-        Assert.Contains($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}", message.Message, StringComparison.Ordinal);
+        Assert.Equal($"{hands} hands at {bet} need {DeucesWild.Ui.NumberFormat.ToKiloFormat(bet * hands)}; the balance holds {balance}.\n{advice}", message.Message);
         Message.Send.RemoveListener(Heard);
     }
 
@@ -211,8 +213,7 @@ public sealed class MultiHandPlayTests : IDisposable
     {
         _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Instant, 5, 20));
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
         var trainer = _game.Runner.Get<TrainerMode>("Canvas/Trainer");
         var log = trainer.Mistakes;
 

@@ -27,7 +27,7 @@ public sealed class PayTableInForceTests : IDisposable
         Choose(Lean);
         _game.Boot();
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
-        Assert.Equal(PayTableChoice.Listed[Lean].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal(_game.PayTables.Listed[Lean].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
 
         _game.WillDraw("KS KH KC KD 9S").PressDeal();
         _game.FinishReveal();
@@ -36,8 +36,8 @@ public sealed class PayTableInForceTests : IDisposable
         Choose(0);
         _game.Runner.Get<PayTableInForce>("Game/PayTable").ChoiceChanged();
         Assert.Equal("200", Amount("FourOfAKind"));
-        Assert.Equal(PayTableChoice.Listed[Lean].Name, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA) is { } saved
-            ? PayTableChoice.NameOf(saved.RoundPayTable!.Split(',').Select(long.Parse).ToArray()) : null);
+        Assert.Equal(_game.PayTables.Listed[Lean].Name, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA) is { } saved
+            ? _game.PayTables.NameOf(saved.RoundPayTable!.Split(',').Select(long.Parse).ToArray()) : null);
 
         _game.Restart();
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
@@ -56,7 +56,7 @@ public sealed class PayTableInForceTests : IDisposable
         _game.PressDeal();
         Assert.Equal(GameStates.Waiting, GameStateHelper.CurrentGameState);
         Assert.Equal(("250", "150"), (Amount("FourOfAKind"), Amount("FullHouse")));
-        Assert.Equal(PayTableChoice.Listed[0].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal(_game.PayTables.Listed[0].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
     }
 
     [Fact]
@@ -82,8 +82,7 @@ public sealed class PayTableInForceTests : IDisposable
         long[] flushes = [0, 200, 25, 15, 9, 5, 3, 1000, 2, 1];
         PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, PayTableChoice.Custom, flushes);
         _game.Boot();
-        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        var service = _game.AwaitAnalyzer();
 
         _game.WillDraw("AS KS QS JS 3D").PressDeal();
         _game.FinishReveal();
@@ -97,7 +96,7 @@ public sealed class PayTableInForceTests : IDisposable
     }
 
     private void Choose(int choice) =>
-        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, choice, PayTableChoice.CustomPays(_game.Runner.Runtime.Services.Settings));
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, choice, _game.PayTables.CustomPays(PlaySettings.Of(_game.Runner.Runtime.Services.Settings)));
 
     private static IEnumerable<int> TestCardIds(string cards) => DeucesWild.Tests.Cards.TestCards.Hand(cards).Select(c => c.CardID);
 }

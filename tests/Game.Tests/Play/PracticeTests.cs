@@ -2,7 +2,6 @@ using DeucesWild.Data;
 using DeucesWild.Doubling;
 using DeucesWild.Game;
 using DeucesWild.Settings;
-using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using DeucesWild.Ui;
 using Engine.Input;
@@ -42,8 +41,8 @@ public sealed class PracticeTests : IDisposable
     public void A_practice_deal_writes_no_file_and_leaving_or_a_relaunch_finds_the_game_as_it_was(GameStates real, bool relaunch, bool doubling)
     {
         _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
-        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
-        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, doubling ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.DoubleUpKey, doubling ? 1 : 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         BootAndWaitForAnalyzer();
 
@@ -198,16 +197,7 @@ public sealed class PracticeTests : IDisposable
     {
         _game.Seed(s => (s.Orientation, s.Hands, s.FlipSpeed) = (orientation, hands, (int)CardFlipSpeed.Instant));
         BootAndWaitForAnalyzer();
-        OpenEntry();
-        foreach (var key in new[] { Key.D2, Key.C, Key.Q, Key.H, Key.D9, Key.D, Key.T, Key.S, Key.A, Key.H })
-        {
-            _game.Runner.PressKey(key);
-        }
-
-        _game.WillOpenTable();
-        _game.Runner.PressKey(Key.Enter);
-        Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
-        _game.FinishReveal();
+        PractiseTypedDeal();
 
         // Every card thrown away, the deuce too: each hand draws three of a kind.
         _game.Hold();
@@ -226,7 +216,92 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal($"Nothing here counts.\nDraws 1 · best 0 · given away {tally.CoinsGivenAway:N1}{onHands}", _game.Runner.Get<Engine.Ui.Text>("Canvas/Practice/Banner/Tally").Value);
     }
 
+    /// <summary>Each way a stored setting is changed on the table or its screens, with its key and the value it leaves.</summary>
+    private static readonly Dictionary<string, (Action<GameSession> Change, string Key, int Value)> SettingChanges = new()
+    {
+        ["next hand in one press (N)"] = (g => g.Runner.PressKey(Key.N), PlaySettings.NextHandKey, 1),
+        ["the sound button"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Sound", "Canvas/Settings/Frame/Panel/Cancel"), PlaySettings.MutedKey, 1),
+        ["the trainer, with OK"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Trainer", "Canvas/Settings/Frame/Panel/Ok"), PlaySettings.TrainerKey, 1),
+        ["a pay table, with OK"] = (
+            g =>
+            {
+                g.Runner.PressKey(Key.S);
+                g.Runner.PressKey(Key.P);
+                g.Runner.Click("Canvas/PayTables/Frame/Panel/Row2");
+                g.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+                g.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
+            },
+            PlaySettings.PayTableKey,
+            2),
+    };
+
+    public static TheoryData<string, bool> SettingChangesAndEnds()
+    {
+        var rows = new TheoryData<string, bool>();
+        foreach (var change in SettingChanges.Keys)
+        {
+            rows.Add(change, false);
+            rows.Add(change, true);
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(SettingChangesAndEnds))]
+    public void A_setting_changed_in_practice_holds_at_once_and_is_written_only_when_practice_is_left(string change, bool relaunch)
+    {
+        var (act, key, value) = SettingChanges[change];
+        _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
+        BootAndWaitForAnalyzer();
+        PractiseTypedDeal();
+        var files = SavedFiles();
+
+        act(_game);
+
+        Assert.NotNull(_game.State.Practice);
+        Assert.Equal(value, _game.Runner.Runtime.Services.Settings.GetInt(key, 0));
+        Assert.Equal(files, SavedFiles());
+        if (relaunch)
+        {
+            // Practice never happened for the folder: the next launch has the settings as they were.
+            _game.Restart();
+            Assert.Equal(files, SavedFiles());
+            Assert.Equal(0, _game.Runner.Runtime.Services.Settings.GetInt(key, 0));
+            return;
+        }
+
+        _game.Runner.PressKey(Key.Escape);
+        _game.Runner.Step(3);
+
+        Assert.Null(_game.State.Practice);
+        Assert.Equal(value, _game.Runner.Runtime.Services.Settings.GetInt(key, 0));
+        Assert.Equal(value, new FileStoredSettings(_game.DataFolder, new EngineLog()).GetInt(key, 0));
+    }
+
+    private static void Settings(GameSession game, string press, string close)
+    {
+        game.Runner.PressKey(Key.S);
+        game.Runner.Click(press);
+        game.Runner.Click(close);
+    }
+
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
+
+    /// <summary>Types the deal 2♣ Q♥ 9♦ 10♠ A♥ on the review's deal window and practises it.</summary>
+    private void PractiseTypedDeal()
+    {
+        OpenEntry();
+        foreach (var key in new[] { Key.D2, Key.C, Key.Q, Key.H, Key.D9, Key.D, Key.T, Key.S, Key.A, Key.H })
+        {
+            _game.Runner.PressKey(key);
+        }
+
+        _game.WillOpenTable();
+        _game.Runner.PressKey(Key.Enter);
+        Assert.True(_game.Runner.RunUntil(() => _game.State.Practice is { DealPending: false }, 600), "no practice deal");
+        _game.FinishReveal();
+    }
 
     private static string Describe(DeucesWild.Cards.CardProfile card)
     {
@@ -250,13 +325,7 @@ public sealed class PracticeTests : IDisposable
     private void BootAndWaitForAnalyzer()
     {
         _game.Boot();
-        var service = StrategyAccess.Service(_game.Runner.Runtime);
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
-
-        // The return of the table is stored by the background work on its own time: it is there before the files are compared.
-        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
-        var job = service.ReturnOf(pays);
-        Assert.True(SpinWait.SpinUntil(() => job.Result is not null && File.Exists(Path.Combine(_game.DataFolder, ReturnCache.FileName)), TimeSpan.FromMinutes(1)), "the return was never stored");
+        _game.AwaitAnalyzer();
     }
 
     private void Deal(string cards)

@@ -38,6 +38,25 @@ public sealed class RestartTests : IDisposable
     }
 
     [Fact]
+    public void Holds_are_saved_as_they_change_and_dealt_deuces_once_they_have_turned_up()
+    {
+        _game.Boot();
+        _game.WillDraw("2S 9H 4C KD 2H").PressDeal();
+        Assert.Equal(string.Empty, SavedHolds());
+
+        // The deuces hold themselves as they turn up, and the end of the reveal saves that.
+        _game.FinishReveal();
+        Assert.Equal("0,4", SavedHolds());
+
+        // Every change of the player's is saved at once: a kill now keeps the deuce let go.
+        _game.Cards[0].ToggleHoldCardUI();
+        _game.Cards[3].ToggleHoldCardUI();
+        Assert.Equal("3,4", SavedHolds());
+        _game.Restart();
+        Assert.Equal([false, false, false, true, true], _game.Cards.Select(c => c.IsHeld));
+    }
+
+    [Fact]
     public void Quitting_during_the_draw_reveal_pays_the_round_once_when_the_game_comes_back()
     {
         _game.Boot();
@@ -116,4 +135,6 @@ public sealed class RestartTests : IDisposable
         _game.Restart();
         Assert.Equal((800L, 3), (_game.State.Balance, _game.State.Rounds));
     }
+
+    private string? SavedHolds() => _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.HeldCards;
 }

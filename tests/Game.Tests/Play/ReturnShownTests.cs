@@ -5,41 +5,47 @@ namespace DeucesWild.Tests.Play;
 
 public sealed class ReturnShownTests : IDisposable
 {
-    private readonly GameSession _game = new();
+    /// <summary>Each test watches the return being worked out in its own run.</summary>
+    private readonly GameSession _game = new(freshAnalyzer: true);
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The file in which an older game kept the returns it had worked out.</summary>
+    private const string OldCache = "PayTableReturns.json";
+
     /// <summary>
-    /// A cache that adds up but was not sealed by the game: every count in three of a kind but the ones
-    /// moved to the natural royal, which would show far above 100%.
+    /// Every deal a natural royal: the counts add up, so only working the figures out again shows them
+    /// false (the return would read 80000.00%).
     /// </summary>
-    private const string Forged = "{\"version\": 2, \"tables\": {\"800,200,25,15,9,5,3,2,2,1\": [0, 18933230517200, 0, 0, 0, 0, 0, 0, 0, 0, 1000000000000]}}";
+    private const string Forged = "{\"version\":2,\"tables\":{\"800,200,25,15,9,5,3,2,2,1\":[0,0,0,0,0,0,0,0,0,0,19933230517200]}}";
 
     [Theory]
-    [InlineData(0, "{\"version\": 1, \"tables\": {\"800,200,25,15,9,5,3,2,2,1\": [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]}}")]
-    [InlineData(1, "{\"version\": 1, \"tables\": {\"800,200,25,15,9,5,3,2,2,1\": [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11]}}")]
-    [InlineData(1, Forged)]
-    public void The_table_shows_its_return_and_a_damaged_cache_is_worked_out_again(int orientation, string cached)
+    [InlineData(0, "sealed with the game's key")]
+    [InlineData(1, "sealed with the game's key")]
+    [InlineData(1, "plain")]
+    public void The_table_shows_the_return_it_works_out_and_an_older_cache_is_left_unread(int orientation, string form)
     {
         Directory.CreateDirectory(_game.DataFolder);
-        var cache = Path.Combine(_game.DataFolder, ReturnCache.FileName);
-        File.WriteAllText(cache, cached);
+        var cache = Path.Combine(_game.DataFolder, OldCache);
+        var password = _game.Runner.Runtime.Services.Get<DeucesWild.Data.SaveStore>()!.Password!;
+        File.WriteAllBytes(cache, form == "plain" ? System.Text.Encoding.UTF8.GetBytes(Forged) : DeucesWild.Tests.Data.LayeredFile.Build(Forged, password));
+        var planted = File.ReadAllBytes(cache);
         _game.Seed(s => s.Orientation = orientation);
 
         _game.Boot();
 
         var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
         Assert.StartsWith("Working out the return of perfect play", text.Value, StringComparison.Ordinal);
-        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
-        var job = _game.Runner.Runtime.Services.Get<StrategyService>()!.ReturnOf(pays);
-        Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
-        Assert.Equal(1.007620, new ReturnCache(_game.DataFolder, _game.Runner.Runtime.Services.Get<DeucesWild.Data.SaveStore>()!.Password!).TryLoad(pays)!.Return, 0.0000005);
+        WaitForTheReturn();
 
-        // The line follows the round: the next deal shows the figure, and a relaunch reads it at once.
+        // The line follows the round: the next deal shows the figure, and so does a relaunch once it has worked it out.
         _game.WillDraw("AS KS QS JS 3D").PressDeal();
         Assert.Equal("Perfect play returns 100.76%", text.Value);
         _game.Restart();
+        WaitForTheReturn();
+        _game.Runner.Step();
         Assert.Equal("Perfect play returns 100.76%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
+        Assert.Equal(planted, File.ReadAllBytes(cache));
     }
 
     [Fact]
@@ -48,21 +54,27 @@ public sealed class ReturnShownTests : IDisposable
         _game.Boot();
         var text = _game.Runner.Get<Text>("Canvas/Hint/Return");
         var seen = new List<string> { text.Value };
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!text.Value.StartsWith("Perfect play", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromMinutes(2))
+        Assert.True(_game.StepUntil(() =>
         {
-            Thread.Sleep(2);
-            _game.Runner.Step();
             if (text.Value != seen[^1])
             {
                 seen.Add(text.Value);
             }
-        }
+
+            return text.Value.StartsWith("Perfect play", StringComparison.Ordinal);
+        }), $"the return was never worked out: {text.Value}");
 
         Assert.Equal(DeucesWild.Game.GameStates.Waiting, DeucesWild.Game.GameStateHelper.CurrentGameState);
         Assert.Equal("Perfect play returns 100.76%", seen[^1]);
         var working = seen.SkipLast(1).Select(v => int.Parse(v[(v.LastIndexOf(' ') + 1)..^1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         Assert.Contains(working, p => p is > 0 and < 100);
         Assert.Equal(working.Order(), working);
+    }
+
+    private void WaitForTheReturn()
+    {
+        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
+        var job = _game.Runner.Runtime.Services.Get<StrategyService>()!.ReturnOf(pays);
+        Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
     }
 }

@@ -94,6 +94,28 @@ public sealed class ReviewScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_log_written_longer_than_it_keeps_shows_only_its_newest_draws()
+    {
+        // Written past the model's own trimming, as by hand: 2,500 entries, oldest first.
+        var planted = new MistakeLogModel { Entries = [] };
+        var many = Log(1).Entries[0]!;
+        for (var i = 0; i < 2500; i++)
+        {
+            planted.Entries.Add(new MistakeEntry { Cards = many.Cards, Held = many.Held, Best = many.Best, CostPerCoin = 0.5, Cost = 5, Bet = 10, PayTable = many.PayTable, Time = many.Time.AddMinutes(i) });
+        }
+
+        Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(MistakeLogModel.Identifier, planted));
+        _game.Boot();
+
+        _game.Runner.PressKey(Key.L);
+        var review = Review;
+        Assert.Equal(MistakeLogModel.Capacity, review.Entries.Count);
+        Assert.Equal(planted.Entries[^1]!.Time, review.Entries[0].Entry.Time);
+        Assert.Equal(planted.Entries[2500 - MistakeLogModel.Capacity]!.Time, review.Entries[^1].Entry.Time);
+        Assert.Equal("MISTAKE REVIEW (500)", Text("Title"));
+    }
+
+    [Fact]
     public void The_arrows_move_the_choice_with_the_view_and_the_wheel_moves_the_view()
     {
         Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(MistakeLogModel.Identifier, Log(30)));

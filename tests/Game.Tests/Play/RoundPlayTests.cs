@@ -123,10 +123,7 @@ public sealed class RoundPlayTests : IDisposable
         _game.Boot();
         _game.WillDraw("10S JS QS KS AS").PressDeal();
         _game.FinishReveal();
-        foreach (var key in new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 })
-        {
-            _game.Runner.PressKey(key);
-        }
+        _game.HoldAll();
 
         var history = _game.State.CardHistory;
         _game.PressDeal();

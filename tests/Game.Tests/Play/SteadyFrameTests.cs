@@ -44,13 +44,7 @@ public sealed class SteadyFrameTests : IDisposable
     private void AwaitTheReturn()
     {
         var line = _game.Runner.Get<Text>("Canvas/Hint/Return");
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!line.Value.StartsWith("Perfect play returns", StringComparison.Ordinal))
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"the return was never worked out: {line.Value}");
-            Thread.Sleep(2);
-            _game.Runner.Step();
-        }
+        Assert.True(_game.StepUntil(() => line.Value.StartsWith("Perfect play returns", StringComparison.Ordinal)), $"the return was never worked out: {line.Value}");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using Engine.Input;
 using Engine.Ui;
 
@@ -167,7 +168,7 @@ public sealed class TrainerPlayTests : IDisposable
 
         _game.Runner.PressKey(Key.Enter);
         _game.Restart();
-        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(TrainerMode.ThresholdKey, -1) is var v and >= 0 ? v : null);
+        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(PlaySettings.TrainerThresholdKey, -1) is var v and >= 0 ? v : null);
         Assert.Equal(stored ?? 1, Trainer.ThresholdHundredths);
     }
 
@@ -179,8 +180,8 @@ public sealed class TrainerPlayTests : IDisposable
     public void A_mild_mistake_is_questioned_below_the_threshold_chosen_and_let_through_above_it(int stored, bool lenient)
     {
         var settings = _game.Runner.Runtime.Services.Settings;
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(TrainerMode.ThresholdKey, stored);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.TrainerThresholdKey, stored);
         _game.Boot();
         WaitForAnalyzer();
         Deal("2C 7H 8D JS KC");
@@ -189,13 +190,7 @@ public sealed class TrainerPlayTests : IDisposable
         var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
         var holds = service.Analyze(DeucesWild.Tests.Strategy.StrategyTables.Deal("2c 7h 8d Js Kc"), DeucesWild.Tests.Strategy.StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1"))!;
         var mild = holds.First(h => holds[0].ExpectedValue - h.ExpectedValue is > 0.05 and < 0.95);
-        foreach (var card in Enumerable.Range(0, 5))
-        {
-            if (((mild.HeldMask & (1 << card)) != 0) != _game.Cards[card].IsHeld)
-            {
-                _game.Runner.PressKey(Key.D1 + card);
-            }
-        }
+        _game.HoldMask(mild.HeldMask);
 
         _game.WillDraw("4C 5C 6C 7C 8C").PressDeal();
 
@@ -238,6 +233,23 @@ public sealed class TrainerPlayTests : IDisposable
 
     private const string ThresholdValue = "Canvas/Settings/Frame/Panel/Threshold/Value";
 
+    [Fact]
+    public void On_several_hands_the_question_says_so_and_its_figures_subtract_as_shown()
+    {
+        _game.Seed(s => (s.Hands, s.Bet) = (3, 30));
+        BootWithTrainer(on: true);
+
+        Deal("AS KS QS JS 3D");
+        _game.Runner.PressKey(Key.D5);
+        _game.PressDeal();
+
+        var message = Text(Assert.Single(Questions()), "Panel/Message");
+        Assert.StartsWith("On 3 hands, you hold 3 of diamonds: ", message, StringComparison.Ordinal);
+        var figures = System.Text.RegularExpressions.Regex.Matches(message, @"[\d,]+\.\d").Select(m => decimal.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(3, figures.Length);
+        Assert.Equal(figures[1] - figures[0], figures[2]);
+    }
+
     private const string TrainerRow = "Canvas/Settings/Frame/Panel/Trainer";
 
     private TrainerMode Trainer => _game.Runner.Get<TrainerMode>("Canvas/Trainer");
@@ -274,8 +286,7 @@ public sealed class TrainerPlayTests : IDisposable
 
     private void WaitForAnalyzer()
     {
-        var service = _game.Runner.Runtime.Services.Get<DeucesWild.Strategy.StrategyService>()!;
-        Assert.True(SpinWait.SpinUntil(() => service.Counts is not null, TimeSpan.FromMinutes(1)), "the table was never built");
+        _game.AwaitAnalyzer();
     }
 
     private void Deal(string cards)

@@ -26,24 +26,6 @@ public sealed class PayTableScreenTests : IDisposable
 
     private static bool Worked(string shown) => shown.EndsWith('%') && !shown.StartsWith("working", StringComparison.Ordinal);
 
-    /// <summary>Steps the game while the background work runs, up to a bound that only a hang reaches.</summary>
-    private bool StepUntil(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromMinutes(2))
-            {
-                return false;
-            }
-
-            Thread.Sleep(2);
-            _game.Runner.Step();
-        }
-
-        return true;
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -53,9 +35,9 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Boot();
         OpenFromSettings();
 
-        Assert.True(StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
+        Assert.True(_game.StepUntil(() => Enumerable.Range(0, 5).All(r => Worked(RowReturn(r)))), "a return was never worked out");
         Assert.Equal(["100.7620%", "99.7283%", "99.9569%", "98.9131%", "100.7620%"], Enumerable.Range(0, 5).Select(RowReturn));
-        Assert.Equal(PayTableChoice.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
+        Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row1/Name").Value);
 
         // The focus starts on OK: back round to the rows, then the third table, then OK again.
         _game.Runner.PressKey(Key.Tab);
@@ -69,7 +51,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Step();
         Assert.StartsWith("House edge 0.0431% · standard deviation ", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures").Value, StringComparison.Ordinal);
         var outlook = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Outlook");
-        Assert.True(StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
+        Assert.True(_game.StepUntil(() => outlook.Value.StartsWith("Your 1,000 coins at 50 coins a hand, 1,000 hands: broke ", StringComparison.Ordinal)), outlook.Value);
         foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
         {
             // Round the top of the list to OK, the last control.
@@ -78,10 +60,14 @@ public sealed class PayTableScreenTests : IDisposable
 
         _game.Runner.PressKey(Key.Enter);
 
+        // Kept for the settings screen, whose own OK (its mark's) puts it in force.
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal((0, "250"), (PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable, Amount("FourOfAKind")));
+        _game.Runner.PressKey(Key.Enter);
+        Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
+        Assert.Equal(2, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
-        Assert.Equal(PayTableChoice.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal(_game.PayTables.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
         Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
     }
 
@@ -93,7 +79,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
         _game.Runner.PressKey(Key.Escape);
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         _game.Runner.PressKey(Key.Escape);
 
         _game.WillDraw("KS KH KC KD 9S").PressDeal();
@@ -101,8 +87,9 @@ public sealed class PayTableScreenTests : IDisposable
         OpenFromSettings();
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
 
-        Assert.Equal(3, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(3, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal("250", Amount("FourOfAKind"));
     }
 
@@ -136,9 +123,96 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.Equal("A pay is a whole number from 0 to 1,000,000.", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Message").Value);
         Assert.Equal([800L, 200, 25, 15, 9, 5, 10_000, 2, 2, 1], Screen.CustomPays);
 
-        Assert.True(StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
+        Assert.True(_game.StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
         Assert.Equal("500,000", Amount("FullHouse"));
-        Assert.Equal(PayTableChoice.CustomName, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+        Assert.Equal("Custom table: 800 / 200 / 25 / 15 / 9 / 5 / 10,000 / 2 / 2 / 1", _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
+    }
+
+    [Fact]
+    public void A_custom_table_that_pays_nothing_says_so_and_is_named_by_its_pays()
+    {
+        var settings = _game.Runner.Runtime.Services.Settings;
+        PayTableChoice.Store(settings, PayTableChoice.Custom, new long[10]);
+        _game.Boot();
+        OpenFromSettings();
+
+        var figures = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures");
+        Assert.True(_game.StepUntil(() => figures.Value.Contains('\n', StringComparison.Ordinal)), figures.Value);
+        Assert.EndsWith("\nNo hand pays on this table.", figures.Value, StringComparison.Ordinal);
+        Assert.Equal("Custom table: 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Row4/Name").Value);
+    }
+
+    /// <summary>The pay table is one of the settings: the settings screen's OK keeps it with the others, its Cancel drops it with them.</summary>
+    [Theory]
+    [InlineData(0, Key.Escape)]
+    [InlineData(1, Key.Escape)]
+    [InlineData(0, Key.Enter)]
+    [InlineData(1, Key.Enter)]
+    public void The_pay_table_follows_the_settings_screens_ok_or_cancel(int orientation, Key answer)
+    {
+        _game.Seed(s => (s.Orientation, s.FlipSpeed) = (orientation, 0));
+        _game.Boot();
+        OpenFromSettings();
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row2");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay6");
+        _game.Runner.PressKey(Key.D7);
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
+        _game.Runner.Click("Canvas/Settings/Frame/Panel/Speeds/Fast");
+
+        // Reopened before the settings answer, the screen shows what its OK kept.
+        _game.Runner.PressKey(Key.P);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+        Assert.Equal("7", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay6/Value").Value);
+        _game.Runner.PressKey(Key.Escape);
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
+
+        _game.Runner.Click(answer == Key.Enter ? "Canvas/Settings/Frame/Panel/Ok" : "Canvas/Settings/Frame/Panel/Cancel");
+        _game.Runner.Step();
+
+        var kept = answer == Key.Enter;
+        var settings = _game.Runner.Runtime.Services.Settings;
+        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PlaySettings.Of(settings).PayTable, _game.State.FlipSpeed));
+        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(PlaySettings.Of(settings))[6]);
+        Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
+
+        OpenFromSettings();
+        Assert.True(_game.Runner.Find($"Canvas/PayTables/Frame/Panel/Row{(kept ? 4 : 0)}/Mark").ActiveSelf);
+    }
+
+    /// <summary>A mark left on a row would choose that row again at Enter: it follows the dot, while one on a pay stays.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_focus_mark_on_a_row_follows_the_chosen_row_when_a_pay_is_clicked(int orientation)
+    {
+        _game.Seed(s => s.Orientation = orientation);
+        _game.Boot();
+        OpenFromSettings();
+        var focus = _game.Runner.Get<FocusGroup>("Canvas/PayTables");
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Down);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal("Canvas/PayTables/Frame/Panel/Row1", focus.FocusedControl!.SceneObject.Path);
+
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay3");
+        _game.Runner.PressKey(Key.Escape);
+
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+        Assert.Equal("Canvas/PayTables/Frame/Panel/Row4", focus.FocusedControl!.SceneObject.Path);
+        var mark = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Focus"));
+        var row = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4"));
+        Assert.True(mark.X <= row.X && mark.Y <= row.Y && mark.Right >= row.Right && mark.Bottom >= row.Bottom, $"the mark {mark} is not around the custom row {row}");
+        _game.Runner.PressKey(Key.Enter);
+        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
+
+        // Typed from the keyboard, a pay keeps the mark, so the next pay is one Tab away.
+        _game.Runner.PressKey(Key.Tab);
+        _game.Runner.PressKey(Key.Enter);
+        _game.Runner.PressKey(Key.D9);
+        _game.Runner.PressKey(Key.Enter);
+        Assert.Equal(("Canvas/PayTables/Frame/Panel/Pay0", "9"), (focus.FocusedControl!.SceneObject.Path, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay0/Value").Value));
     }
 }

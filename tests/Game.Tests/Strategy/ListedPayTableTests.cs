@@ -6,6 +6,8 @@ namespace DeucesWild.Tests.Strategy;
 
 public sealed class ListedPayTableTests
 {
+    private static readonly PayTableVariable Shipped = RepositoryAssets.Runner().Runtime.Assets.GetData<PayTableVariable>("PayTable");
+
     [Theory]
     [InlineData(0, 1.007620)]
     [InlineData(1, 0.997283)]
@@ -13,7 +15,7 @@ public sealed class ListedPayTableTests
     [InlineData(3, 0.989131)]
     public void Each_listed_table_returns_its_known_figure_and_is_named_by_what_it_pays(int index, double expected)
     {
-        var table = PayTableChoice.Listed[index];
+        var table = PayTableChoice.Of(Shipped).Listed[index];
         Assert.True(PayValues.TryCreate(table.Pays, out var pays, out var error), error);
 
         var result = OptimalReturnCalculator.Compute(StrategyTables.Counts, pays);
@@ -23,11 +25,14 @@ public sealed class ListedPayTableTests
     }
 
     [Fact]
-    public void The_first_listed_table_is_the_authored_one()
+    public void Before_any_table_is_put_in_force_the_data_files_is()
     {
         var authored = RepositoryAssets.Runner().Runtime.Assets.GetData<PayTableVariable>("PayTable");
 
-        Assert.Equal(authored.Authored, PayTableChoice.Listed[0].Pays);
+        Assert.Equal(authored.Authored, authored.InForce);
+        authored.PutInForce(PayTableChoice.Of(authored).Listed[1].Pays);
+        Assert.NotEqual(authored.Authored, authored.InForce);
+        authored.PutInForce(null);
         Assert.Equal(authored.Authored, authored.InForce);
     }
 }

@@ -5,6 +5,7 @@ using DeucesWild.Tests.Data;
 
 namespace DeucesWild.Tests.Strategy;
 
+[SideBySide]
 public sealed class StrategyCommandTests
 {
     [Fact]
@@ -102,11 +103,30 @@ public sealed class StrategyCommandTests
 
         Assert.Equal(StrategyCommand.Ok, code);
         Assert.Contains("1,000 hands at 5 coins from 2,000 coins", output, StringComparison.Ordinal);
-        Assert.Matches(@"(?m)^Chance of losing it all: 0\.0000%", output);
-        Assert.Matches(@"(?m)^Balance after the last hand: 10th percentile 1,\d{3}, median 1,\d{3}, 90th percentile 2,\d{3} coins$", output);
+        Assert.Matches(@"(?m)^Chance of going broke \(less than one bet left\): (under 0\.0001|0\.0000)% ", output);
+        Assert.Matches(@"(?m)^Balance after the last hand, in coins: 10th percentile 1,\d{3}, median 1,\d{3}, 90th percentile 2,\d{3}$", output);
         Assert.Equal(StrategyCommand.Ok, jsonCode);
         using var document = JsonDocument.Parse(json);
         Assert.InRange(document.RootElement.GetProperty("ruinChance").GetDouble(), 0.546897 * 1.28, 0.546897 * 1.29);
+    }
+
+    [Theory]
+    [InlineData("100", "500", "10", "10 hands at 500 coins from 100 coins", "The bankroll cannot play one hand: it stays 100 coins.")]
+    [InlineData("1", "1", "1", "1 hand at 1 coin from 1 coin", "Chance of going broke (less than one bet left): ")]
+    public void Session_says_only_what_its_figures_show(string bankroll, string bet, string hands, string heading, string line)
+    {
+        var (code, output, _) = Run("session", "--bankroll", bankroll, "--bet", bet, "--hands", hands);
+
+        Assert.Equal(StrategyCommand.Ok, code);
+        Assert.EndsWith(heading, output.Split('\n')[0].TrimEnd(), StringComparison.Ordinal);
+        Assert.Contains(line, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("losing it all", output, StringComparison.Ordinal);
+        if (line.StartsWith("The bankroll cannot", StringComparison.Ordinal))
+        {
+            // Nothing is played, so no chance or spread of balances is given beside it.
+            Assert.DoesNotContain("Chance", output, StringComparison.Ordinal);
+            Assert.DoesNotContain("percentile", output, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using DeucesWild.Strategy;
 
 namespace DeucesWild.Tests.Strategy;
 
+[SideBySide]
 public sealed class TableFiguresTests
 {
     [Theory]

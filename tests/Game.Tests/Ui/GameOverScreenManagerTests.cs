@@ -115,6 +115,8 @@ public sealed class GameOverScreenManagerTests : IDisposable
 
         public void Save(HighScoreModel records) => _saved = records;
 
+        public void Clear() => _saved = new HighScoreModel();
+
         public (int, long, long, long) Records() =>
             _saved is { } s ? (s.Rounds, s.HighestBalance, s.HighestWinnings, s.TotalWinnings) : throw new InvalidOperationException("nothing saved");
     }

@@ -166,4 +166,21 @@ public sealed class SceneServiceTests : IDisposable
         Assert.NotNull(runner.Runtime.Find("TwoRoot"));
         Assert.NotNull(runner.Runtime.Find("Keep"));
     }
+
+    [Fact]
+    public void A_delayed_loader_acts_once_and_a_second_request_is_ignored()
+    {
+        // The start-up picks its scene at run time; a second pick must not open a second game scene.
+        var runner = Start("""{ "name": "Go", "components": [ { "type": "NewSceneLoader" } ] }""");
+        runner.Step();
+        var loader = runner.Get<NewSceneLoader>("Go");
+        loader.LoadAfterDelay("Two", 0.2f);
+        loader.LoadAfterDelay("Three", 0f);
+
+        runner.Step();
+        Assert.NotNull(runner.Runtime.Find("Go"));
+        runner.RunSeconds(0.3f);
+        Assert.NotNull(runner.Runtime.Find("TwoRoot"));
+        Assert.Null(runner.Runtime.Find("ThreeRoot"));
+    }
 }

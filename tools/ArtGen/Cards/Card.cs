@@ -17,8 +17,11 @@ internal readonly record struct Card(Suit Suit, int Rank)
 
     public bool IsCourt => Rank >= 11;
 
-    /// <summary>Deuces are the wild cards of this game and must say so on their face.</summary>
-    public bool IsWild => Rank == 2;
+    /// <summary>A face for a game where nothing is wild (double-up): a deuce drawn without its WILD mark.</summary>
+    public bool Plain { get; init; }
+
+    /// <summary>Deuces are the wild cards of this game and must say so on their face, unless drawn plain.</summary>
+    public bool IsWild => Rank == 2 && !Plain;
 
     public string Label => Rank switch
     {
@@ -29,7 +32,10 @@ internal readonly record struct Card(Suit Suit, int Rank)
         _ => Rank.ToString(CultureInfo.InvariantCulture),
     };
 
-    public string FileName => string.Create(CultureInfo.InvariantCulture, $"{Suit}_{Rank}.png");
+    public string FileName => string.Create(CultureInfo.InvariantCulture, $"{Suit}_{Rank}{(Plain ? "_Plain" : string.Empty)}.png");
+
+    /// <summary>The four deuces as double-up shows them, without the WILD mark.</summary>
+    public static IEnumerable<Card> PlainDeuces() => Enum.GetValues<Suit>().Select(suit => new Card(suit, 2) { Plain = true });
 
     public static IEnumerable<Card> Deck()
     {
