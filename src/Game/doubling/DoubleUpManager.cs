@@ -5,7 +5,6 @@ using DeucesWild.Events;
 using DeucesWild.Game;
 using DeucesWild.Settings;
 using Engine.Scenes;
-using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Doubling;
@@ -44,7 +43,7 @@ public sealed class DoubleUpManager : Component
     public bool CanTake => GameStateHelper.CurrentGameState == GameStates.RoundEnded && State.DoubleStake > 0 && !IsPicking;
 
     /// <summary>A double may be started now: allowed by the series, and the game's last save reached the folder.</summary>
-    public bool CanDouble => CanTake && !State.LastSaveFailed && new DoubleSeries(State.DoubleStake, State.DoublesPlayed).CanDouble;
+    public bool CanDouble => CanTake && !State.LastSaveFailed && DoubleSeries.Of(State).CanDouble;
 
     /// <summary>
     /// Whether a round on <paramref name="hands"/> hands keeps its win at stake: the setting is on, one hand
@@ -55,8 +54,7 @@ public sealed class DoubleUpManager : Component
     /// <summary>The round controller's payout, kept out of the balance: a win is put at stake.</summary>
     public void Offer(long payout)
     {
-        State.DoubleStake = Math.Max(payout, 0);
-        State.DoublesPlayed = 0;
+        DoubleSeries.Offer(State, payout);
         State.DoubleCards = string.Empty;
     }
 
@@ -71,11 +69,8 @@ public sealed class DoubleUpManager : Component
             return false;
         }
 
-        var taken = new DoubleSeries(State.DoubleStake, State.DoublesPlayed).Take();
-        State.DoubleStake = 0;
-        State.DoublesPlayed = 0;
-        State.Winnings = taken;
-        Credit(taken);
+        var taken = DoubleSeries.TakeInto(State);
+        Credited();
         EventData.SaveDataRequest.Raise();
         EventCoins.CoinsWinningsChanged.Raise();
         view.ShowTaken(taken);
@@ -125,16 +120,12 @@ public sealed class DoubleUpManager : Component
             return;
         }
 
-        var series = new DoubleSeries(State.DoubleStake, State.DoublesPlayed);
-        var result = series.Play(cards[0], cards[position]);
-        State.DoubleStake = series.Stake;
-        State.DoublesPlayed = series.Played;
+        var result = DoubleSeries.Play(State, cards[0], cards[position]);
         State.DoubleCards = string.Empty;
-        State.Winnings = result.Credited > 0 ? result.Credited : series.Stake;
         EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => DoubleBooks.Count(s, result)));
         if (result.Credited > 0)
         {
-            Credit(result.Credited);
+            Credited();
         }
 
         EventData.SaveDataRequest.Raise();
@@ -184,10 +175,9 @@ public sealed class DoubleUpManager : Component
         EventGame.GameStateChanged.RemoveListener(RoundStateChanged);
     }
 
-    private void Credit(long amount)
+    /// <summary>An amount went into the balance: it may be a new all-time high.</summary>
+    private void Credited()
     {
-        State.Balance = Saturating.Add(State.Balance, amount);
-        State.UpdateHighestBalance();
         var balance = State.Balance;
         EventData.StatsDataRequest.Raise(new StatsModelEventParameter(s => DoubleBooks.Taken(s, balance)));
         EventCoins.CoinsBalanceChanged.Raise();
