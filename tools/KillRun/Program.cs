@@ -2,6 +2,7 @@ using System.Globalization;
 using DeucesWild.App;
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using Engine.Hosting;
 using Engine.Services;
 
@@ -34,7 +35,7 @@ internal static class Program
         store.Encoding = true;
         if (args[0] == "seed")
         {
-            services.Settings.SetInt(TrainerMode.SettingKey, 1);
+            services.Settings.SetInt(PlaySettings.TrainerKey, 1);
             services.Settings.Flush();
             var seeded = store.Save(Constants.KEY_DATA, new GameStateModel { Balance = start, Bet = 50, BetIncrement = 50, FlipSpeed = (int)CardFlipSpeed.Instant });
             return seeded ? 0 : 1;

@@ -2,7 +2,6 @@ using DeucesWild.Doubling;
 using DeucesWild.Events;
 using DeucesWild.Game;
 using Engine.Scenes;
-using Kelvo.Common;
 using Kelvo.Events;
 
 namespace DeucesWild.Data;
@@ -13,12 +12,6 @@ namespace DeucesWild.Data;
 /// </summary>
 public sealed class GameStateManager : Component
 {
-    /// <summary>Bet steps below this are raised to it when a game is loaded.</summary>
-    private const long MinimumBetIncrement = 50;
-
-    /// <summary>The darkening overlay's opacity is kept out of 255.</summary>
-    private const int MaximumDarkness = 255;
-
     [EditorField]
     private GameStateVariable? gameStateVariable;
 
@@ -87,32 +80,7 @@ public sealed class GameStateManager : Component
         }
     }
 
-    internal static GameStateModel ModelOf(GameStateVariable state) => new()
-    {
-        Balance = state.Balance,
-        Bet = state.Bet,
-        BetIncrement = state.BetIncrement,
-        Winnings = state.Winnings,
-        SavedGameState = state.SavedGameState,
-        Brightness = state.Brightness,
-        CardSet = state.CardSet,
-        CardBack = state.CardBack,
-        FlipSpeed = state.FlipSpeed,
-        Orientation = state.Orientation,
-        TotalWinnings = state.TotalWinnings,
-        HighestWinnings = state.HighestWinnings,
-        HighestBalance = state.HighestBalance,
-        Rounds = state.Rounds,
-        Cards = state.Cards,
-        CardHistory = state.CardHistory,
-        HeldCards = state.HeldCards,
-        RoundPayTable = state.RoundPayTable,
-        Hands = state.Hands,
-        ExtraHands = state.ExtraHands,
-        DoubleStake = state.DoubleStake,
-        DoublesPlayed = state.DoublesPlayed,
-        DoubleCards = state.DoubleCards,
-    };
+    internal static GameStateModel ModelOf(GameStateVariable state) => SavedGameMembers.ModelOf(state);
 
     private void CreateNewData()
     {
@@ -140,45 +108,18 @@ public sealed class GameStateManager : Component
             return false;
         }
 
-        // No play makes a balance negative; one that is would show negative bets and pays.
-        state.Balance = Math.Max(0, model.Balance);
-        // A damaged or hand-edited bet of nothing or less would deal free or money-making rounds.
-        state.Bet = model.Bet > 0 ? model.Bet : state.StartingBet;
-        state.BetIncrement = model.BetIncrement > MinimumBetIncrement ? model.BetIncrement : MinimumBetIncrement;
-        state.Winnings = model.Winnings;
-        state.SavedGameState = model.SavedGameState;
-        // Out of range it could only mean a damaged file: a darker screen than opaque does not exist.
-        state.Brightness = Math.Clamp(model.Brightness, 0, MaximumDarkness);
-        state.CardSet = model.CardSet;
-        state.CardBack = model.CardBack;
-        state.FlipSpeed = model.FlipSpeed;
-        // Only 0 is landscape: any other value would leave no layout the switch could turn to.
-        state.Orientation = model.Orientation == 0 ? 0 : 1;
-        state.TotalWinnings = model.TotalWinnings;
-        state.HighestWinnings = model.HighestWinnings;
-        state.HighestBalance = model.HighestBalance;
-        state.Rounds = model.Rounds;
-        state.Cards = model.Cards;
-        state.CardHistory = model.CardHistory;
-        state.HeldCards = model.HeldCards;
-        state.RoundPayTable = model.RoundPayTable;
-        state.Hands = RoundRules.ValidHands(model.Hands);
+        SavedGameMembers.Load(model, state);
+
         // A hand-edited bet whose total on these hands no amount can hold would be taken at the largest
         // amount: it comes down to what the balance covers on each hand.
         if (!RoundRules.Covers(long.MaxValue, state.Bet, state.Hands))
         {
-            state.Bet = RoundRules.HighestBet(state);
+            state.Bet = BetLimits.Highest(state);
         }
 
-        state.ExtraHands = model.ExtraHands;
-        state.DoubleStake = model.DoubleStake;
-        state.DoublesPlayed = model.DoublesPlayed;
-        state.DoubleCards = model.DoubleCards;
         state.IsLoaded = true;
 
-        // A hand-edited or damaged round state would leave the deal button with nothing to do.
-        var round = EnumDefaultHelper.ConvertOrDefault(model.SavedGameState, GameStates.Waiting);
-        state.SavedGameState = (int)round;
+        var round = (GameStates)state.SavedGameState;
         DoubleUpLoad.Settle(state, round);
 
         GameStateHelper.SetGameState(round);

@@ -42,7 +42,7 @@ public sealed class PayTableInForce : Component
     {
         if (state == GameStates.Waiting)
         {
-            var chosen = PayTableChoice.Of(payTable).ChosenPays(Runtime.Services.Settings);
+            var chosen = PayTableChoice.Of(payTable).ChosenPays(PlaySettings.Of(Runtime.Services.Settings));
             payTable.PutInForce(chosen);
             gameState.RoundPayTable = PayValues.TryCreate(chosen, out var pays, out _) ? pays.Key : null;
             return;

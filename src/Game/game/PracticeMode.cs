@@ -68,17 +68,10 @@ public sealed class PracticeMode : Component
             services.Settings = new PracticeSettings(services.Settings);
         }
 
-        // The table opens between rounds, and the first frame of the new scene deals the chosen hand.
-        state.Cards = null;
-        state.CardHistory = null;
-        state.HeldCards = null;
-        state.Winnings = 0;
-
-        // An amount at stake, and a double dealt, belong to the real game kept aside.
-        state.DoubleStake = 0;
-        state.DoublesPlayed = 0;
-        state.DoubleCards = null;
-        state.SavedGameState = (int)GameStates.Waiting;
+        // The table opens between rounds, and the first frame of the new scene deals the chosen hand. The
+        // round in progress, with its win, an amount at stake and a double dealt, belongs to the real game
+        // kept aside.
+        SavedGameMembers.Clear(state, SavedScope.Round);
         GameStateHelper.SetGameState(GameStates.Waiting);
         Reopen();
     }
@@ -93,10 +86,7 @@ public sealed class PracticeMode : Component
         }
 
         var real = practice.RealGame;
-        var settingsChanged = (real.Brightness, real.CardSet, real.CardBack, real.FlipSpeed, real.Orientation)
-            != (state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation);
-        (real.Brightness, real.CardSet, real.CardBack, real.FlipSpeed, real.Orientation) =
-            (state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation);
+        var settingsChanged = SavedGameMembers.Keep(state, real, SavedScope.PlayerChoice);
         state.Practice = null;
         GameStateManager.Apply(state, real);
 

@@ -1,6 +1,7 @@
 using DeucesWild.Cards;
 using DeucesWild.Data;
 using DeucesWild.Events;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using Engine.Scenes;
 using Kelvo.Messaging;
@@ -14,12 +15,6 @@ namespace DeucesWild.Game;
 /// </summary>
 public sealed class TrainerMode : Component
 {
-    /// <summary>The stored setting: 1 when the trainer is on.</summary>
-    public const string SettingKey = "TrainerMode";
-
-    /// <summary>The stored setting: the threshold in hundredths of a coin per coin bet, 1 to 100.</summary>
-    public const string ThresholdKey = "TrainerThreshold";
-
     /// <summary>The logged costs keep finer than any is shown, and a full log stays small.</summary>
     private const int CostDecimals = 4;
 
@@ -61,11 +56,11 @@ public sealed class TrainerMode : Component
 
     private Judgement? _pending;
 
-    public bool IsOn => Runtime.Services.Settings.GetInt(SettingKey, 0) != 0;
+    public bool IsOn => PlaySettings.Of(Runtime.Services.Settings).Trainer;
 
     /// <summary>The threshold in force, in hundredths: the player's, or the default when none (or a damaged one) is stored.</summary>
     public int ThresholdHundredths =>
-        Runtime.Services.Settings.GetInt(ThresholdKey, 0) is >= 1 and <= 100 and var chosen ? chosen : (int)MathF.Round(threshold * 100f);
+        PlaySettings.Of(Runtime.Services.Settings).TrainerThreshold is > 0 and var chosen ? chosen : (int)MathF.Round(threshold * 100f);
 
     public TrainerStatsModel Record { get; private set; } = new();
 
@@ -89,9 +84,9 @@ public sealed class TrainerMode : Component
                 handsMessageFormat,
                 judgement.Hands,
                 StrategyAccess.DescribeInWords(judgement.Held),
-                judgement.Held.ExpectedValue * judgement.Staked,
+                HandsCost.Coins(judgement.Held.ExpectedValue, judgement.Bet, judgement.Hands),
                 StrategyAccess.DescribeInWords(judgement.Best),
-                judgement.Best.ExpectedValue * judgement.Staked);
+                HandsCost.Coins(judgement.Best.ExpectedValue, judgement.Bet, judgement.Hands));
             Message.Send.Raise(new MessageEventParameter(title, text, Answer, messageType)
             {
                 Tag = "trainer",
@@ -143,7 +138,7 @@ public sealed class TrainerMode : Component
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
         var shortfall = StrategyAccess.Shortfall(holds[0], held);
-        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        var hands = HandsCost.Hands(gameStateVariable.Hands);
         return new Judgement(holds[0], held, gameStateVariable.Bet, hands, shortfall, shortfall > ThresholdHundredths / 100f);
     }
 
@@ -196,8 +191,6 @@ public sealed class TrainerMode : Component
     /// <summary>The hands of a round share the one hold, so the draw's cost is the cost of one hand times the hands.</summary>
     private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, int Hands, double Shortfall, bool IsCostly)
     {
-        public double Staked => (double)Bet * Hands;
-
-        public double Cost => Shortfall * Staked;
+        public double Cost => HandsCost.Coins(Shortfall, Bet, Hands);
     }
 }

@@ -1,4 +1,3 @@
-using DeucesWild.Data;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Scenes;
@@ -30,7 +29,7 @@ public sealed class AudioSettingsManager : Component
 
     protected override void Start()
     {
-        _isMuted = Runtime.Services.Settings.GetInt(Constants.KEY_AUDIO, 0) != 0;
+        _isMuted = PlaySettings.Of(Runtime.Services.Settings).Muted;
         SetMute(_isMuted);
     }
 
@@ -44,11 +43,6 @@ public sealed class AudioSettingsManager : Component
 
         // Written only when it changes: a first launch with sound on leaves the data folder untouched.
         var settings = Runtime.Services.Settings;
-        var stored = mute ? 1 : 0;
-        if (settings.GetInt(Constants.KEY_AUDIO, 0) != stored)
-        {
-            settings.SetInt(Constants.KEY_AUDIO, stored);
-            settings.Flush();
-        }
+        (PlaySettings.Of(settings) with { Muted = mute }).Store(settings);
     }
 }

@@ -1,5 +1,3 @@
-using Engine.Services;
-
 namespace DeucesWild.Settings;
 
 /// <summary>
@@ -8,10 +6,7 @@ namespace DeucesWild.Settings;
 /// </summary>
 public sealed class DoubleUpSetting : OnOffSetting
 {
-    /// <summary>The stored setting: 1 when a won round offers double-up.</summary>
-    public const string SettingKey = "DoubleUp";
+    protected override bool IsOn(PlaySettings settings) => settings.DoubleUp;
 
-    protected override string Key => SettingKey;
-
-    public static bool IsOn(IStoredSettings settings) => settings.GetInt(SettingKey, 0) != 0;
+    protected override PlaySettings Switched(PlaySettings settings, bool isOn) => settings with { DoubleUp = isOn };
 }

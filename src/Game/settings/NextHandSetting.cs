@@ -1,5 +1,4 @@
 using Engine.Scenes;
-using Engine.Services;
 using Engine.Ui;
 
 namespace DeucesWild.Settings;
@@ -7,12 +6,10 @@ namespace DeucesWild.Settings;
 /// <summary>
 /// The play setting "next hand in one press": when on, the big button of a finished round starts the
 /// new game and deals it at once. Off by default, so the round flow stays as the player learnt it.
-/// Kept in the stored settings beside the sound switch.
+/// Kept in <see cref="PlaySettings"/>.
 /// </summary>
 public sealed class NextHandSetting : Component
 {
-    public const string Key = "NextHandInOnePress";
-
     [EditorField]
     private Text? stateText;
 
@@ -22,14 +19,12 @@ public sealed class NextHandSetting : Component
     [EditorField]
     private string offCaption = "OFF";
 
-    public static bool IsOn(IStoredSettings settings) => settings.GetInt(Key, 0) != 0;
-
     /// <summary>The setting button's click.</summary>
     public void Toggle()
     {
         var settings = Runtime.Services.Settings;
-        settings.SetInt(Key, IsOn(settings) ? 0 : 1);
-        settings.Flush();
+        var now = PlaySettings.Of(settings);
+        (now with { NextHandInOnePress = !now.NextHandInOnePress }).Store(settings);
         Show();
     }
 
@@ -39,7 +34,7 @@ public sealed class NextHandSetting : Component
     {
         if (stateText is not null)
         {
-            stateText.Value = IsOn(Runtime.Services.Settings) ? onCaption : offCaption;
+            stateText.Value = PlaySettings.Of(Runtime.Services.Settings).NextHandInOnePress ? onCaption : offCaption;
         }
     }
 }

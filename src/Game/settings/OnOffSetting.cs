@@ -4,8 +4,8 @@ using Engine.Ui;
 namespace DeucesWild.Settings;
 
 /// <summary>
-/// A play setting's row on the settings screen that switches one stored setting on or off: a press
-/// previews the other choice, OK stores it and Cancel puts the stored one back.
+/// A play setting's row on the settings screen that switches one of <see cref="PlaySettings"/> on or
+/// off: a press previews the other choice, OK stores it and Cancel puts the stored one back.
 /// </summary>
 public abstract class OnOffSetting : Component
 {
@@ -22,8 +22,9 @@ public abstract class OnOffSetting : Component
 
     public bool Chosen => _chosen;
 
-    /// <summary>The stored setting's key; 1 is on.</summary>
-    protected abstract string Key { get; }
+    protected abstract bool IsOn(PlaySettings settings);
+
+    protected abstract PlaySettings Switched(PlaySettings settings, bool isOn);
 
     /// <summary>The row's click.</summary>
     public void Toggle()
@@ -36,17 +37,12 @@ public abstract class OnOffSetting : Component
     public void Save()
     {
         var settings = Runtime.Services.Settings;
-        var stored = _chosen ? 1 : 0;
-        if (settings.GetInt(Key, 0) != stored)
-        {
-            settings.SetInt(Key, stored);
-            settings.Flush();
-        }
+        Switched(PlaySettings.Of(settings), _chosen).Store(settings);
     }
 
     public void Restore()
     {
-        _chosen = Runtime.Services.Settings.GetInt(Key, 0) != 0;
+        _chosen = IsOn(PlaySettings.Of(Runtime.Services.Settings));
         Show();
     }
 

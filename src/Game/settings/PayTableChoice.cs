@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeucesWild.Cards;
 using DeucesWild.Strategy;
 using DeucesWild.Ui;
@@ -7,18 +6,13 @@ using Engine.Services;
 namespace DeucesWild.Settings;
 
 /// <summary>
-/// The pay tables on offer and the player's choice among them, kept in the stored settings: the index
-/// of a listed table, or <see cref="Custom"/> with the ten pays the player typed. The first table, the
-/// default, is the one the pay-table data file authors; a stored value out of range (a hand-edited
+/// The pay tables on offer and the player's choice among them, kept in <see cref="PlaySettings"/>: the
+/// index of a listed table, or <see cref="Custom"/> with the ten pays the player typed. The first table,
+/// the default, is the one the pay-table data file authors; a stored value out of range (a hand-edited
 /// file) counts as not stored, so that table stays the fallback.
 /// </summary>
 public sealed class PayTableChoice
 {
-    public const string ChoiceKey = "PayTable";
-
-    /// <summary>Followed by the pay's position in the table, 0 (natural royal) to 9 (three of a kind).</summary>
-    public const string CustomPayKeyPrefix = "CustomPay";
-
     public const string CustomName = "Custom table";
 
     /// <summary>The tables offered after the authored one, each paying back less.</summary>
@@ -42,18 +36,15 @@ public sealed class PayTableChoice
     /// <summary>The choice over the tables of <paramref name="table"/>'s data file.</summary>
     public static PayTableChoice Of(PayTableVariable table) => new(table.Authored);
 
-    public static int Chosen(IStoredSettings settings) =>
-        settings.GetInt(ChoiceKey, 0) is var choice && choice >= 0 && choice <= Custom ? choice : 0;
-
-    /// <summary>The player's own pays; the authored ones until typed.</summary>
-    public long[] CustomPays(IStoredSettings settings)
+    /// <summary>The player's own pays; the authored ones where none was typed.</summary>
+    public long[] CustomPays(PlaySettings settings)
     {
         var pays = Listed[0].Pays.ToArray();
-        for (var i = 0; i < pays.Length; i++)
+        for (var i = 0; i < pays.Length && i < Settings.CustomPays.Length; i++)
         {
-            if (settings.GetInt(CustomPayKey(i), -1) is var stored && IsPay(stored))
+            if (settings.CustomPays[i] is { } typed)
             {
-                pays[i] = stored;
+                pays[i] = typed;
             }
         }
 
@@ -64,24 +55,22 @@ public sealed class PayTableChoice
     public IReadOnlyList<long> PaysOf(int choice, IReadOnlyList<long> custom) =>
         choice >= 0 && choice < Listed.Count ? Listed[choice].Pays : custom;
 
-    public IReadOnlyList<long> ChosenPays(IStoredSettings settings) => PaysOf(Chosen(settings), CustomPays(settings));
+    public IReadOnlyList<long> ChosenPays(PlaySettings settings) => PaysOf(settings.PayTable, CustomPays(settings));
 
     /// <summary>Writes the choice and the custom pays, only what changed, and flushes once.</summary>
     public static void Store(IStoredSettings settings, int choice, IReadOnlyList<long> custom)
     {
-        var changed = Set(settings, ChoiceKey, Math.Clamp(choice, 0, Custom));
-        for (var i = 0; i < custom.Count && i < PayValues.TableOrder.Count; i++)
+        var stored = PlaySettings.Of(settings);
+        var pays = stored.CustomPays;
+        for (var i = 0; i < custom.Count && i < Settings.CustomPays.Length; i++)
         {
             if (IsPay(custom[i]))
             {
-                changed |= Set(settings, CustomPayKey(i), (int)custom[i]);
+                pays[i] = (int)custom[i];
             }
         }
 
-        if (changed)
-        {
-            settings.Flush();
-        }
+        (stored with { PayTable = Math.Clamp(choice, 0, Custom), CustomPays = pays }).Store(settings);
     }
 
     public static bool IsPay(long value) => value is >= 0 and <= PayValues.MaxPay;
@@ -95,17 +84,4 @@ public sealed class PayTableChoice
     /// tables agree, so the six pays that name those would not tell two custom tables apart.
     /// </summary>
     public static string CustomNameOf(IReadOnlyList<long> pays) => CustomName + ": " + string.Join(" / ", pays.Select(NumberFormat.Full));
-
-    private static string CustomPayKey(int position) => CustomPayKeyPrefix + position.ToString(CultureInfo.InvariantCulture);
-
-    private static bool Set(IStoredSettings settings, string key, int value)
-    {
-        if (settings.HasKey(key) && settings.GetInt(key, value) == value)
-        {
-            return false;
-        }
-
-        settings.SetInt(key, value);
-        return true;
-    }
 }

@@ -205,9 +205,9 @@ public sealed class PayTableScreen : Component
 
     protected override void OnEnabled()
     {
-        var settings = Runtime.Services.Settings;
+        var settings = PlaySettings.Of(Runtime.Services.Settings);
         var choices = PayTableChoice.Of(payTable);
-        Choice = _kept?.Choice ?? PayTableChoice.Chosen(settings);
+        Choice = _kept?.Choice ?? settings.PayTable;
         _custom = _kept?.Custom.ToArray() ?? choices.CustomPays(settings);
         for (var row = 0; row < choices.Listed.Count; row++)
         {

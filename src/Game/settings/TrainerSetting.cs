@@ -1,9 +1,9 @@
-using DeucesWild.Game;
-
 namespace DeucesWild.Settings;
 
 /// <summary>The trainer's row on the settings screen.</summary>
 public sealed class TrainerSetting : OnOffSetting
 {
-    protected override string Key => TrainerMode.SettingKey;
+    protected override bool IsOn(PlaySettings settings) => settings.Trainer;
+
+    protected override PlaySettings Switched(PlaySettings settings, bool isOn) => settings with { Trainer = isOn };
 }

@@ -39,8 +39,7 @@ public sealed class TrainerThresholdSetting : Component
         }
 
         var settings = Runtime.Services.Settings;
-        settings.SetInt(TrainerMode.ThresholdKey, _chosen);
-        settings.Flush();
+        (PlaySettings.Of(settings) with { TrainerThreshold = _chosen }).Store(settings);
     }
 
     public void Restore()

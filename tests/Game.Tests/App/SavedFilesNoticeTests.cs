@@ -1,4 +1,5 @@
 using DeucesWild.Data;
+using DeucesWild.Settings;
 using DeucesWild.Tests.Data;
 using DeucesWild.Tests.Play;
 using Engine.Input;
@@ -20,7 +21,7 @@ public sealed class SavedFilesNoticeTests : IDisposable
     public void A_launch_with_the_wrong_key_touches_no_file_says_so_and_the_right_key_brings_the_game_back()
     {
         _game.Seed(s => s.Balance = 4321);
-        _game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
         _game.Runner.Runtime.Services.Settings.Flush();
         _game.Boot();
         _game.WillDraw("3S 3H 3C 8D 8S").PressDeal();
@@ -41,7 +42,7 @@ public sealed class SavedFilesNoticeTests : IDisposable
         _game.WillDraw("AS KS QS JS 10S").PressDeal();
         _game.PressDeal();
         _game.PressDeal();
-        _game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         var layout = _game.ActiveScene;
         _game.Runner.Click("Canvas/Toolbar/Rotate");

@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using DeucesWild.Data;
 using DeucesWild.Events;
 using DeucesWild.Game;
 
@@ -51,6 +54,52 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal(GameStates.FirstDraw, GameStateHelper.CurrentGameState);
         Assert.Equal(["SaveGameInitialized (balance 3)", "GameStateChanged FirstDraw"], _game.Heard);
     }
+
+    /// <summary>
+    /// Members whose range is narrow, with a value inside it that an empty member does not hold: a round
+    /// ended on a double dealt and not picked, on several hands in portrait.
+    /// </summary>
+    private static readonly Dictionary<string, object> InRange = new()
+    {
+        [nameof(GameStateModel.SavedGameState)] = (int)GameStates.RoundEnded,
+        [nameof(GameStateModel.Orientation)] = 1,
+        [nameof(GameStateModel.Hands)] = 10,
+        [nameof(GameStateModel.DoublesPlayed)] = 2,
+        [nameof(GameStateModel.DoubleCards)] = "31,9,18,43,33",
+    };
+
+    private static JsonTypeInfo<GameStateModel> Model => SaveJsonContext.Default.GameStateModel;
+
+    /// <summary>
+    /// The members are those of the file's model, so one added to it is covered here at once, and each
+    /// holds a value no other member has, so two members crossed on their way show too.
+    /// </summary>
+    [Fact]
+    public void Every_member_of_the_saved_game_goes_from_the_file_through_the_live_state_into_the_next_save_unchanged()
+    {
+        var written = new GameStateModel();
+        for (var i = 0; i < Model.Properties.Count; i++)
+        {
+            var member = Model.Properties[i];
+            member.Set!(written, InRange.TryGetValue(member.Name, out var value) ? value : DistinctValue(member, i));
+        }
+
+        _game.Write(Constants.KEY_DATA, JsonSerializer.Serialize(written, Model));
+        _game.Start();
+        EventData.SaveDataRequest.Raise();
+
+        var saved = JsonSerializer.Deserialize(_game.Read(Constants.KEY_DATA), Model)!;
+        Assert.All(Model.Properties, member => Assert.Equal((member.Name, member.Get!(written)), (member.Name, member.Get!(saved))));
+    }
+
+    private static object DistinctValue(JsonPropertyInfo member, int index) => member.PropertyType switch
+    {
+        // Above every floor a load mends up to (the bet step's), and below every ceiling (the brightness's).
+        var type when type == typeof(long) => 1_000L + index,
+        var type when type == typeof(int) => 100 + index,
+        var type when type == typeof(string) => $"text {index}",
+        var type => throw new InvalidOperationException($"No distinct value for {member.Name}, of {type.Name}: give it one in {nameof(InRange)}."),
+    };
 
     [Fact]
     public void A_save_request_writes_the_live_state_unclamped_brightness_included()

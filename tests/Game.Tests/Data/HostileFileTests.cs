@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Play;
 using Engine.Services;
@@ -53,13 +54,13 @@ public sealed class HostileFileTests : IDisposable
 
         Assert.Equal(1000L, game.State.Balance);
         game.PressDeal();
-        game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+        game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
         game.Runner.Runtime.Services.Settings.Flush();
 
         Assert.Equal("keep me", File.ReadAllText(_outside["victim"]));
         Assert.Equal(950L, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
         Assert.NotNull(game.LoadSaved<StatsModel>(Constants.KEY_STATS));
-        Assert.Equal(1, new FileStoredSettings(_data.Path, new EngineLog()).GetInt(Constants.KEY_AUDIO, 0));
+        Assert.Equal(1, new FileStoredSettings(_data.Path, new EngineLog()).GetInt(PlaySettings.MutedKey, 0));
         foreach (var name in new[] { Constants.KEY_DATA, Constants.KEY_STATS, FileStoredSettings.FileName })
         {
             Assert.True(RegularFile.IsRegular(_data[name]), $"{name} was not replaced by a file of its own");
@@ -133,7 +134,7 @@ public sealed class HostileFileTests : IDisposable
             }
 
             game.PressDeal();
-            game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, 1);
+            game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, 1);
             game.Runner.Runtime.Services.Settings.Flush();
             Assert.Equal(start - 50, game.LoadSaved<GameStateModel>(Constants.KEY_DATA)?.Balance);
             if (name == OldCache)

@@ -41,7 +41,7 @@ public sealed class DoubleUpPlayTests : IDisposable
     private void BootWithDoubleUp(bool on, int orientation = 0)
     {
         _game.Seed(s => (s.FlipSpeed, s.Orientation) = ((int)CardFlipSpeed.Instant, orientation));
-        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, on ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.DoubleUpKey, on ? 1 : 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         _game.Boot();
     }

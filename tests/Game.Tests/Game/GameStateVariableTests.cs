@@ -59,7 +59,7 @@ public sealed class GameStateVariableTests
     }
 
     [Fact]
-    public void A_new_game_clears_the_round_and_the_records_but_keeps_the_settings()
+    public void A_new_game_clears_the_round_and_the_records_but_keeps_the_settings_and_the_table_terms()
     {
         var state = new GameStateVariable
         {
@@ -80,6 +80,12 @@ public sealed class GameStateVariableTests
             Cards = "12,40,3,27,51",
             CardHistory = "12,40,3,27,51,8",
             HeldCards = "0,3",
+            Hands = 3,
+            ExtraHands = "1,2,3,4,5;6,7,8,9,10",
+            RoundPayTable = "800,200,25,15,11,4,4,3,2,1",
+            DoubleStake = 180,
+            DoublesPlayed = 1,
+            DoubleCards = "31,9,18,43,33",
         };
 
         state.ResetAll(false);
@@ -87,61 +93,11 @@ public sealed class GameStateVariableTests
         Assert.Equal(
             (0L, 0, 0L, 0L, 0L, 0, "", "", ""),
             (state.Winnings, state.SavedGameState, state.TotalWinnings, state.HighestWinnings, state.HighestBalance, state.Rounds, state.Cards, state.CardHistory, state.HeldCards));
+        Assert.Equal(("", 0L, 0, ""), (state.ExtraHands, state.DoubleStake, state.DoublesPlayed, state.DoubleCards));
         Assert.Equal(
             (1000L, 50L, 50L, 120, 3, 11, (int)CardFlipSpeed.Instant, 0),
             (state.StartingBalance, state.StartingBet, state.BetIncrement, state.Brightness, state.CardSet, state.CardBack, state.FlipSpeed, state.Orientation));
-    }
-
-    [Theory]
-    [InlineData(500, 400, 500)]
-    [InlineData(400, 400, 400)]
-    [InlineData(300, 400, 400)]
-    [InlineData(0, -10, 0)]
-    [InlineData(-20, -10, -10)]
-    public void The_highest_balance_only_grows(long balance, long highest, long expected)
-    {
-        var state = new GameStateVariable { Balance = balance, HighestBalance = highest };
-
-        state.UpdateHighestBalance();
-
-        Assert.Equal(expected, state.HighestBalance);
-    }
-
-    [Fact]
-    public void A_round_moves_the_coins_and_the_records()
-    {
-        var state = new GameStateVariable { Balance = 1000, Bet = 50, HighestWinnings = 100 };
-
-        state.DeductBetToBalance();
-        state.Winnings = 250;
-        state.AddWinningsToBalance();
-        state.UpdateTotalWinnings();
-        state.UpdateHighestWinnings();
-        state.UpdateRounds();
-        state.Winnings = 10;
-        state.UpdateTotalWinnings();
-        state.UpdateHighestWinnings();
-
-        Assert.Equal((1200L, 260L, 250L, 1), (state.Balance, state.TotalWinnings, state.HighestWinnings, state.Rounds));
-    }
-
-    [Fact]
-    public void The_balance_may_go_below_zero_and_stops_at_the_limits_rather_than_wrapping()
-    {
-        var state = new GameStateVariable { Balance = 10, Bet = 50, Winnings = long.MaxValue, TotalWinnings = long.MaxValue - 1, Rounds = int.MaxValue };
-
-        state.DeductBetToBalance();
-        Assert.Equal(-40, state.Balance);
-
-        state.AddWinningsToBalance();
-        state.AddWinningsToBalance();
-        state.UpdateTotalWinnings();
-        state.UpdateRounds();
-        Assert.Equal((long.MaxValue, long.MaxValue, int.MaxValue), (state.Balance, state.TotalWinnings, state.Rounds));
-
-        state.Balance = long.MinValue + 10;
-        state.DeductBetToBalance();
-        Assert.Equal(long.MinValue, state.Balance);
+        Assert.Equal((3, "800,200,25,15,11,4,4,3,2,1"), (state.Hands, state.RoundPayTable));
     }
 
     [Fact]

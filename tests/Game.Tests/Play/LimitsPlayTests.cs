@@ -1,4 +1,5 @@
 using DeucesWild.Data;
+using DeucesWild.Settings;
 using Engine.Input;
 using Engine.Ui;
 
@@ -58,7 +59,7 @@ public sealed class LimitsPlayTests : IDisposable
         Assert.True(_game.Runner.Runtime.Services.Get<SaveStore>()!.Save(
             TrainerStatsModel.Identifier,
             new TrainerStatsModel { Decisions = long.MaxValue, Mistakes = long.MaxValue - 1, TotalCost = 1e300 }));
-        _game.Runner.Runtime.Services.Settings.SetInt(DeucesWild.Game.TrainerMode.SettingKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, 1);
         _game.Boot();
         _game.AwaitAnalyzer();
 

@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Cards;
 using DeucesWild.Tests.Strategy;
@@ -20,7 +21,7 @@ public sealed class MistakeLogTests : IDisposable
     [InlineData(true)]
     public void A_costly_draw_is_logged_once_with_its_deal_holds_cost_and_table_trainer_on_or_off(bool trainer)
     {
-        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, trainer ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, trainer ? 1 : 0);
         BootAndWaitForAnalyzer();
         var before = DateTime.UtcNow;
 

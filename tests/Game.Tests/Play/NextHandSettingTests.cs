@@ -38,14 +38,14 @@ public sealed class NextHandSettingTests : IDisposable
     {
         _game.Seed(s => s.Orientation = orientation);
         _game.Boot();
-        Assert.False(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
+        Assert.False(PlaySettings.Of(_game.Runner.Runtime.Services.Settings).NextHandInOnePress);
 
         _game.Runner.PressKey(Engine.Input.Key.N);
-        Assert.True(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
+        Assert.True(PlaySettings.Of(_game.Runner.Runtime.Services.Settings).NextHandInOnePress);
         _game.Restart();
         Assert.Equal("NEXT HAND IN ONE PRESS: ON (N)", _game.Runner.Get<Engine.Ui.Text>("Canvas/NextHand/Caption").Value);
         _game.Runner.Click("Canvas/NextHand");
-        Assert.False(NextHandSetting.IsOn(_game.Runner.Runtime.Services.Settings));
+        Assert.False(PlaySettings.Of(_game.Runner.Runtime.Services.Settings).NextHandInOnePress);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class PayTableInForceTests : IDisposable
     }
 
     private void Choose(int choice) =>
-        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, choice, _game.PayTables.CustomPays(_game.Runner.Runtime.Services.Settings));
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, choice, _game.PayTables.CustomPays(PlaySettings.Of(_game.Runner.Runtime.Services.Settings)));
 
     private static IEnumerable<int> TestCardIds(string cards) => DeucesWild.Tests.Cards.TestCards.Hand(cards).Select(c => c.CardID);
 }

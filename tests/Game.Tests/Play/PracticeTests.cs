@@ -41,8 +41,8 @@ public sealed class PracticeTests : IDisposable
     public void A_practice_deal_writes_no_file_and_leaving_or_a_relaunch_finds_the_game_as_it_was(GameStates real, bool relaunch, bool doubling)
     {
         _game.Seed(s => s.FlipSpeed = (int)CardFlipSpeed.Instant);
-        _game.Runner.Runtime.Services.Settings.SetInt(TrainerMode.SettingKey, 1);
-        _game.Runner.Runtime.Services.Settings.SetInt(DoubleUpSetting.SettingKey, doubling ? 1 : 0);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.TrainerKey, 1);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.DoubleUpKey, doubling ? 1 : 0);
         _game.Runner.Runtime.Services.Settings.Flush();
         BootAndWaitForAnalyzer();
 
@@ -219,9 +219,9 @@ public sealed class PracticeTests : IDisposable
     /// <summary>Each way a stored setting is changed on the table or its screens, with its key and the value it leaves.</summary>
     private static readonly Dictionary<string, (Action<GameSession> Change, string Key, int Value)> SettingChanges = new()
     {
-        ["next hand in one press (N)"] = (g => g.Runner.PressKey(Key.N), NextHandSetting.Key, 1),
-        ["the sound button"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Sound", "Canvas/Settings/Frame/Panel/Cancel"), Constants.KEY_AUDIO, 1),
-        ["the trainer, with OK"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Trainer", "Canvas/Settings/Frame/Panel/Ok"), TrainerMode.SettingKey, 1),
+        ["next hand in one press (N)"] = (g => g.Runner.PressKey(Key.N), PlaySettings.NextHandKey, 1),
+        ["the sound button"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Sound", "Canvas/Settings/Frame/Panel/Cancel"), PlaySettings.MutedKey, 1),
+        ["the trainer, with OK"] = (g => Settings(g, "Canvas/Settings/Frame/Panel/Trainer", "Canvas/Settings/Frame/Panel/Ok"), PlaySettings.TrainerKey, 1),
         ["a pay table, with OK"] = (
             g =>
             {
@@ -231,7 +231,7 @@ public sealed class PracticeTests : IDisposable
                 g.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
                 g.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
             },
-            PayTableChoice.ChoiceKey,
+            PlaySettings.PayTableKey,
             2),
     };
 

@@ -164,9 +164,9 @@ internal static class TableTour
     {
         game.Seed(s => (s.Orientation, s.Hands, s.Balance, s.FlipSpeed) = (orientation, hands, 5000, (int)CardFlipSpeed.Instant));
         var settings = game.Runner.Runtime.Services.Settings;
-        settings.SetInt(DoubleUpSetting.SettingKey, 1);
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(NextHandSetting.Key, nextHand ? 1 : 0);
+        settings.SetInt(PlaySettings.DoubleUpKey, 1);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.NextHandKey, nextHand ? 1 : 0);
         settings.Flush();
         game.Boot();
         game.AwaitAnalyzer();

@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
+using DeucesWild.Settings;
 using Engine.Input;
 using Engine.Ui;
 
@@ -167,7 +168,7 @@ public sealed class TrainerPlayTests : IDisposable
 
         _game.Runner.PressKey(Key.Enter);
         _game.Restart();
-        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(TrainerMode.ThresholdKey, -1) is var v and >= 0 ? v : null);
+        Assert.Equal(stored, _game.Runner.Runtime.Services.Settings.GetInt(PlaySettings.TrainerThresholdKey, -1) is var v and >= 0 ? v : null);
         Assert.Equal(stored ?? 1, Trainer.ThresholdHundredths);
     }
 
@@ -179,8 +180,8 @@ public sealed class TrainerPlayTests : IDisposable
     public void A_mild_mistake_is_questioned_below_the_threshold_chosen_and_let_through_above_it(int stored, bool lenient)
     {
         var settings = _game.Runner.Runtime.Services.Settings;
-        settings.SetInt(TrainerMode.SettingKey, 1);
-        settings.SetInt(TrainerMode.ThresholdKey, stored);
+        settings.SetInt(PlaySettings.TrainerKey, 1);
+        settings.SetInt(PlaySettings.TrainerThresholdKey, stored);
         _game.Boot();
         WaitForAnalyzer();
         Deal("2C 7H 8D JS KC");

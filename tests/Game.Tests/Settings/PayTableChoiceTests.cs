@@ -16,10 +16,10 @@ public sealed class PayTableChoiceTests
     {
         var settings = new MemoryStoredSettings();
 
-        Assert.Equal(Authored, _choices.ChosenPays(settings));
+        Assert.Equal(Authored, _choices.ChosenPays(PlaySettings.Of(settings)));
         Assert.Equal(Authored, _choices.Listed[0].Pays);
         Assert.Equal("30 / 14 / 8 / 6 / 3 / 2", _choices.NameOf(Authored));
-        Assert.Equal(Authored, _choices.CustomPays(settings));
+        Assert.Equal(Authored, _choices.CustomPays(PlaySettings.Of(settings)));
         Assert.Equal(PayTableChoice.Custom, _choices.Listed.Count);
     }
 
@@ -31,13 +31,13 @@ public sealed class PayTableChoiceTests
 
         PayTableChoice.Store(settings, PayTableChoice.Custom, custom);
 
-        Assert.Equal(PayTableChoice.Custom, PayTableChoice.Chosen(settings));
-        Assert.Equal(custom, _choices.ChosenPays(settings));
+        Assert.Equal(PayTableChoice.Custom, PlaySettings.Of(settings).PayTable);
+        Assert.Equal(custom, _choices.ChosenPays(PlaySettings.Of(settings)));
         Assert.Equal("Custom table: 1,000,000 / 0 / 25 / 15 / 9 / 5 / 3 / 2 / 2 / 1", _choices.NameOf(custom));
 
         PayTableChoice.Store(settings, 2, custom);
-        Assert.Equal(_choices.Listed[2].Pays, _choices.ChosenPays(settings));
-        Assert.Equal(custom, _choices.CustomPays(settings));
+        Assert.Equal(_choices.Listed[2].Pays, _choices.ChosenPays(PlaySettings.Of(settings)));
+        Assert.Equal(custom, _choices.CustomPays(PlaySettings.Of(settings)));
     }
 
     /// <summary>Custom tables that differ only where the listed tables agree still have names of their own.</summary>
@@ -58,21 +58,21 @@ public sealed class PayTableChoiceTests
 
     /// <summary>A hand-edited settings file: whatever is out of range counts as never stored.</summary>
     [Theory]
-    [InlineData(PayTableChoice.ChoiceKey, -1)]
-    [InlineData(PayTableChoice.ChoiceKey, 5)]
-    [InlineData(PayTableChoice.CustomPayKeyPrefix + "0", -1)]
-    [InlineData(PayTableChoice.CustomPayKeyPrefix + "6", 1_000_001)]
-    [InlineData(PayTableChoice.CustomPayKeyPrefix + "9", int.MinValue)]
+    [InlineData(PlaySettings.PayTableKey, -1)]
+    [InlineData(PlaySettings.PayTableKey, 5)]
+    [InlineData(PlaySettings.CustomPayKeyPrefix + "0", -1)]
+    [InlineData(PlaySettings.CustomPayKeyPrefix + "6", 1_000_001)]
+    [InlineData(PlaySettings.CustomPayKeyPrefix + "9", int.MinValue)]
     public void A_stored_value_out_of_range_falls_back_to_the_data_files_table(string key, int value)
     {
         var settings = new MemoryStoredSettings();
-        if (key != PayTableChoice.ChoiceKey)
+        if (key != PlaySettings.PayTableKey)
         {
-            settings.SetInt(PayTableChoice.ChoiceKey, PayTableChoice.Custom);
+            settings.SetInt(PlaySettings.PayTableKey, PayTableChoice.Custom);
         }
 
         settings.SetInt(key, value);
 
-        Assert.Equal(Authored, _choices.ChosenPays(settings));
+        Assert.Equal(Authored, _choices.ChosenPays(PlaySettings.Of(settings)));
     }
 }

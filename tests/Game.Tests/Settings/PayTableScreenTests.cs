@@ -62,10 +62,10 @@ public sealed class PayTableScreenTests : IDisposable
 
         // Kept for the settings screen, whose own OK (its mark's) puts it in force.
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal((0, "250"), (PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings), Amount("FourOfAKind")));
+        Assert.Equal((0, "250"), (PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable, Amount("FourOfAKind")));
         _game.Runner.PressKey(Key.Enter);
         Assert.False(_game.Runner.Find("Canvas/Settings").ActiveSelf);
-        Assert.Equal(2, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(2, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal(("200", "200"), (Amount("FourOfAKind"), Amount("FullHouse")));
         Assert.Equal(_game.PayTables.Listed[2].Name, _game.Runner.Get<Text>("Canvas/Hint/TableName").Value);
         Assert.Equal("Perfect play returns 99.96%", _game.Runner.Get<Text>("Canvas/Hint/Return").Value);
@@ -79,7 +79,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
         _game.Runner.PressKey(Key.Escape);
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         _game.Runner.PressKey(Key.Escape);
 
         _game.WillDraw("KS KH KC KD 9S").PressDeal();
@@ -89,7 +89,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
 
-        Assert.Equal(3, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(3, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
         Assert.Equal("250", Amount("FourOfAKind"));
     }
 
@@ -167,15 +167,15 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Row4/Mark").ActiveSelf);
         Assert.Equal("7", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pay6/Value").Value);
         _game.Runner.PressKey(Key.Escape);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
 
         _game.Runner.Click(answer == Key.Enter ? "Canvas/Settings/Frame/Panel/Ok" : "Canvas/Settings/Frame/Panel/Cancel");
         _game.Runner.Step();
 
         var kept = answer == Key.Enter;
         var settings = _game.Runner.Runtime.Services.Settings;
-        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PayTableChoice.Chosen(settings), _game.State.FlipSpeed));
-        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(settings)[6]);
+        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PlaySettings.Of(settings).PayTable, _game.State.FlipSpeed));
+        Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(PlaySettings.Of(settings))[6]);
         Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
 
         OpenFromSettings();

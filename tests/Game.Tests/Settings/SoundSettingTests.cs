@@ -1,4 +1,4 @@
-using DeucesWild.Data;
+using DeucesWild.Settings;
 using DeucesWild.Tests.Play;
 using Engine.Audio;
 using Engine.Input;
@@ -15,14 +15,14 @@ public sealed class SoundSettingTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private int StoredMute => _game.Runner.Runtime.Services.Settings.GetInt(Constants.KEY_AUDIO, -1);
+    private int StoredMute => _game.Runner.Runtime.Services.Settings.GetInt(PlaySettings.MutedKey, -1);
 
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
     public void A_stored_mute_silences_every_sound_from_the_launch_on(int stored)
     {
-        _game.Runner.Runtime.Services.Settings.SetInt(Constants.KEY_AUDIO, stored);
+        _game.Runner.Runtime.Services.Settings.SetInt(PlaySettings.MutedKey, stored);
         _game.Boot();
 
         Assert.Equal(0f, AudioListener.Volume);

@@ -17,7 +17,7 @@ public sealed class StrategyChartScreenTests : IDisposable
     public void The_chart_of_the_table_in_force_opens_from_the_pay_table_screen_and_scrolls(int orientation)
     {
         _game.Seed(s => s.Orientation = orientation);
-        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, 2, _game.PayTables.CustomPays(_game.Runner.Runtime.Services.Settings));
+        PayTableChoice.Store(_game.Runner.Runtime.Services.Settings, 2, _game.PayTables.CustomPays(PlaySettings.Of(_game.Runner.Runtime.Services.Settings)));
         _game.Boot();
         _game.Runner.PressKey(Key.S);
         _game.Runner.PressKey(Key.P);
@@ -57,7 +57,7 @@ public sealed class StrategyChartScreenTests : IDisposable
         var summary = WaitForChart();
         Assert.StartsWith(_game.PayTables.Listed[3].Name + " · played by this chart ", summary, StringComparison.Ordinal);
         Assert.EndsWith("perfect play 98.9131%", summary, StringComparison.Ordinal);
-        Assert.Equal(0, PayTableChoice.Chosen(_game.Runner.Runtime.Services.Settings));
+        Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
     }
 
     /// <summary>Up and Down move a few lines; PageUp and PageDown a page: what the list shows, no line skipped.</summary>
