@@ -298,7 +298,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
+        var hands = cardPlayManager.EvaluateAll() ?? [TableHand.Evaluate(cardPlayManager.Cards)];
         var pays = payTableManager.Payouts;
         long[] payouts = [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)];
 
