@@ -22,7 +22,7 @@ public class MultiHandDrawBenchmark
     private HeadlessRunner _runner = null!;
     private CardDrawManager _deck = null!;
     private GameStateVariable _state = null!;
-    private PayoutCompute _pays = null!;
+    private PayTableVariable _pays = null!;
     private string _root = string.Empty;
 
     [GlobalSetup]
@@ -41,7 +41,7 @@ public class MultiHandDrawBenchmark
         _deck = _runner.Get<CardDrawManager>("Deck");
         _state = _runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
         _state.Hands = Hands;
-        _pays = new PayoutCompute(new PayTableVariable
+        _pays = new PayTableVariable
         {
             RoyalFlushNoDeuces = 800,
             FourDeuces = 200,
@@ -53,7 +53,7 @@ public class MultiHandDrawBenchmark
             Flush = 2,
             Straight = 2,
             ThreeOfAKind = 1,
-        });
+        };
     }
 
     [GlobalCleanup]

@@ -14,12 +14,24 @@ public sealed class StrategyService : IDisposable
     private readonly Dictionary<string, ChartJob> _charts = new(StringComparer.Ordinal);
     private readonly List<Task> _work = [];
     private readonly CancellationTokenSource _stop = new();
+    private readonly StrategyResults _results;
     private bool _disposed;
 
-    public StrategyService()
+    /// <param name="results">What is worked out already, and where finished work is kept: the service's own unless given.</param>
+    public StrategyService(StrategyResults? results = null)
     {
+        _results = results ?? new StrategyResults();
         var stop = _stop.Token;
-        _counts = new(() => Track(Task.Run(() => SubHandCounts.Build(cancellation: stop), stop)));
+        _counts = new(() => _results.Table is { } table
+            ? Task.FromResult(table)
+            : Track(Task.Run(
+                () =>
+                {
+                    var built = SubHandCounts.Build(cancellation: stop);
+                    _results.Keep(built);
+                    return built;
+                },
+                stop)));
     }
 
     /// <summary>The table, or null while it is still being built.</summary>
@@ -80,7 +92,13 @@ public sealed class StrategyService : IDisposable
             {
                 job = new ReturnJob();
                 _returns[pays.Key] = job;
-                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop));
+                if (_results.ReturnOf(pays) is { } known)
+                {
+                    job.Finish(known);
+                    return job;
+                }
+
+                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _results.Keep(pays, result));
             }
 
             return job;
@@ -96,7 +114,13 @@ public sealed class StrategyService : IDisposable
             {
                 job = new ChartJob();
                 _charts[pays.Key] = job;
-                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop));
+                if (_results.ChartOf(pays) is { } known)
+                {
+                    job.Finish(known);
+                    return job;
+                }
+
+                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop), chart => _results.Keep(pays, chart));
             }
 
             return job;
@@ -104,7 +128,7 @@ public sealed class StrategyService : IDisposable
     }
 
     /// <summary>Runs the work on the sub-hand table once it is built, unless the service was stopped; called under the lock.</summary>
-    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work)
+    private void Launch<T>(Job<T> job, Func<SubHandCounts, CancellationToken, T> work, Action<T> keep)
         where T : class
     {
         if (_disposed)
@@ -120,6 +144,7 @@ public sealed class StrategyService : IDisposable
                 var table = await counts.ConfigureAwait(false);
                 var result = work(table, stop);
                 stop.ThrowIfCancellationRequested();
+                keep(result);
                 job.Finish(result);
             },
             stop));

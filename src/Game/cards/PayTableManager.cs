@@ -8,7 +8,7 @@ namespace DeucesWild.Cards;
 
 /// <summary>
 /// The pay table on the game screen: each line's amount for the current bet under the table in force, the line of the hand just
-/// won lit until the next game, and the one place the round controller asks for a payout.
+/// won lit until the next game, and the table the round controller pays by.
 /// </summary>
 public sealed class PayTableManager : Component
 {
@@ -86,17 +86,15 @@ public sealed class PayTableManager : Component
     [EditorField(Required = true)]
     private GameStateVariable gameStateVariable = null!;
 
-    private PayoutCompute? _payoutCompute;
-
-    /// <summary>Lights the line of <paramref name="hand"/> (none for no win) and returns its pay value times <paramref name="bet"/>.</summary>
+    /// <summary>Lights the line of <paramref name="hand"/> (none for no win) and returns its pay at <paramref name="bet"/>.</summary>
     public long GetPayout(CardHands hand, long bet)
     {
         EnablePayHighlight(hand);
-        return _payoutCompute?.ComputePayout(hand, bet) ?? 0;
+        return HandPay.Of(payTable, hand, bet);
     }
 
-    /// <summary>What a hand pays under the table in force; none before the component was created.</summary>
-    public PayoutCompute? Payouts => _payoutCompute;
+    /// <summary>The pays the round is paid by: the table in force.</summary>
+    public PayTableVariable Table => payTable;
 
     /// <summary>Lights the line of every hand of the round that won.</summary>
     public void ShowWins(IReadOnlyList<CardHands> hands)
@@ -128,7 +126,6 @@ public sealed class PayTableManager : Component
         EventGame.StartNewGame.AddListener(DisableHighlightsRequest);
         EventCoins.CoinsBetChanged.AddListener(UpdatePayoutDisplayRequest);
         payTable.Changed += UpdatePayoutDisplay;
-        _payoutCompute = new PayoutCompute(payTable);
     }
 
     protected override void Start() => UpdatePayoutDisplay();
@@ -157,15 +154,10 @@ public sealed class PayTableManager : Component
 
     private void UpdatePayoutDisplay()
     {
-        if (_payoutCompute is null)
-        {
-            return;
-        }
-
         var bet = gameStateVariable.Bet;
         foreach (var (hand, _, text) in Lines())
         {
-            text?.UpdateDisplay(_payoutCompute.ComputePayout(hand, bet));
+            text?.UpdateDisplay(HandPay.Of(payTable, hand, bet));
         }
     }
 

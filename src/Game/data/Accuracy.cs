@@ -1,3 +1,4 @@
+using DeucesWild.Game;
 using Kelvo.Common;
 
 namespace DeucesWild.Data;
@@ -15,7 +16,7 @@ public static class Accuracy
     public static void Count(StatsModel stats, double shortfall, long bet, int hands)
     {
         var lost = double.IsFinite(shortfall) && shortfall > 0 ? shortfall : 0;
-        var played = Math.Max(hands, 1);
+        var played = HandsCost.Hands(hands);
         stats.Decisions = Saturating.Increment(Math.Max(stats.Decisions, 0));
         if (lost == 0)
         {
@@ -23,7 +24,7 @@ public static class Accuracy
         }
 
         stats.DecidedHands = Saturating.Add(Math.Max(stats.DecidedHands, 0), played);
-        stats.CoinsGivenAway = Math.Clamp(Coins(stats.CoinsGivenAway) + (lost * Math.Max(bet, 0) * played), 0, MaxCoins);
+        stats.CoinsGivenAway = Math.Clamp(Coins(stats.CoinsGivenAway) + HandsCost.Coins(lost, bet, hands), 0, MaxCoins);
     }
 
     /// <summary>The figures to show, sound whatever the saved counters hold (negative, more best holds than decisions).</summary>

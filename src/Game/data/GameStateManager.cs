@@ -114,7 +114,7 @@ public sealed class GameStateManager : Component
         // amount: it comes down to what the balance covers on each hand.
         if (!RoundRules.Covers(long.MaxValue, state.Bet, state.Hands))
         {
-            state.Bet = RoundRules.HighestBet(state);
+            state.Bet = BetLimits.Highest(state);
         }
 
         state.IsLoaded = true;

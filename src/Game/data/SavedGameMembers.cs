@@ -13,9 +13,6 @@ namespace DeucesWild.Data;
 /// </summary>
 internal static class SavedGameMembers
 {
-    /// <summary>Bet steps below this are raised to it when a game is loaded.</summary>
-    private const long MinimumBetIncrement = 50;
-
     /// <summary>The darkening overlay's opacity is kept out of 255.</summary>
     private const int MaximumDarkness = 255;
 
@@ -33,7 +30,7 @@ internal static class SavedGameMembers
             SavedScope.TableTerms,
             s => s.BetIncrement,
             (s, v) => s.BetIncrement = v,
-            (v, _) => v > MinimumBetIncrement ? v : MinimumBetIncrement),
+            (v, _) => Math.Max(v, BetLimits.LowestStep)),
         Member(nameof(GameStateModel.Winnings), SavedScope.Round, s => s.Winnings, (s, v) => s.Winnings = v),
 
         // A hand-edited or damaged round state would leave the deal button with nothing to do.

@@ -1,4 +1,5 @@
 using DeucesWild.Cards;
+using DeucesWild.Game;
 using Kelvo.Common;
 
 namespace DeucesWild.Doubling;
@@ -7,7 +8,8 @@ namespace DeucesWild.Doubling;
 /// The money of the doubles after one won round: what is at stake and how many doubles were played.
 /// The win stays out of the balance until it is taken, or until the last allowed double takes it, so a
 /// series can never pay more than once. No card is wild here: ranks compare with the ace high and the
-/// deuce low.
+/// deuce low. The static members are the only writers of the game's amount at stake, and of what
+/// doubling puts into the win and the balance.
 /// </summary>
 public sealed class DoubleSeries
 {
@@ -64,11 +66,60 @@ public sealed class DoubleSeries
         return new DoubleResult(outcome, before, after, Played, credited);
     }
 
+    /// <summary>The series the game has at stake now.</summary>
+    public static DoubleSeries Of(GameStateVariable state) => new(state.DoubleStake, state.DoublesPlayed);
+
+    /// <summary>A won round's payout, kept out of the balance, is put at stake for a new series; nothing for no win.</summary>
+    public static void Offer(GameStateVariable state, long payout) => Keep(state, new DoubleSeries(payout));
+
+    /// <summary>The game's stake goes into the balance and becomes the round's win; the amount taken, none when nothing was at stake.</summary>
+    public static long TakeInto(GameStateVariable state)
+    {
+        var taken = Of(state).Take();
+        if (taken <= 0)
+        {
+            return 0;
+        }
+
+        Keep(state, new DoubleSeries(0));
+        state.Winnings = taken;
+        Crediting.Credit(state, taken);
+        return taken;
+    }
+
+    /// <summary>
+    /// Plays one double on the game's stake: what is left at stake is the win, and the amount the last
+    /// allowed double takes goes into the balance.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No double is allowed on the game's stake.</exception>
+    public static DoubleResult Play(GameStateVariable state, CardProfile dealer, CardProfile pick)
+    {
+        var series = Of(state);
+        var result = series.Play(dealer, pick);
+        Keep(state, series);
+        state.Winnings = result.Credited > 0 ? result.Credited : series.Stake;
+        if (result.Credited > 0)
+        {
+            Crediting.Credit(state, result.Credited);
+        }
+
+        return result;
+    }
+
+    /// <summary>Nothing is at stake any more; what was is not credited.</summary>
+    public static void Drop(GameStateVariable state) => Keep(state, new DoubleSeries(0));
+
     /// <summary>Ends the series: the amount at stake, for the balance.</summary>
     public long Take()
     {
         var taken = Stake;
         Stake = 0;
         return taken;
+    }
+
+    private static void Keep(GameStateVariable state, DoubleSeries series)
+    {
+        state.DoubleStake = series.Stake;
+        state.DoublesPlayed = series.Played;
     }
 }

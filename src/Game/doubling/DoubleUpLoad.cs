@@ -30,16 +30,14 @@ public static class DoubleUpLoad
             return 0;
         }
 
-        var taken = round == GameStates.SecondDraw ? 0 : new DoubleSeries(state.DoubleStake, state.DoublesPlayed).Take();
+        var taken = round == GameStates.SecondDraw ? 0 : DoubleSeries.Of(state).Take();
         if (taken > 0)
         {
-            state.Balance = Saturating.Add(state.Balance, taken);
-            state.UpdateHighestBalance();
+            Crediting.Credit(state, taken);
             state.TakenAtLoad = Saturating.Add(state.TakenAtLoad, taken);
         }
 
-        state.DoubleStake = 0;
-        state.DoublesPlayed = 0;
+        DoubleSeries.Drop(state);
         state.DoubleCards = string.Empty;
         return taken;
     }

@@ -18,7 +18,7 @@ public static class BetWindow
     public static bool IsOpen(GameStates state, IStoredSettings settings, GameStateVariable? game) => state switch
     {
         GameStates.Waiting => true,
-        GameStates.RoundEnded => PlaySettings.Of(settings).NextHandInOnePress && game is { } g && g.Balance >= g.LowestBet && string.IsNullOrEmpty(g.DoubleCards),
+        GameStates.RoundEnded => PlaySettings.Of(settings).NextHandInOnePress && game is { } g && g.Balance >= BetLimits.Lowest(g) && string.IsNullOrEmpty(g.DoubleCards),
         _ => false,
     };
 }

@@ -51,7 +51,7 @@ public sealed class GameBetIncrementManager : Component
             return;
         }
 
-        state.BetIncrement = _currentValue;
+        BetLimits.SetStep(state, _currentValue);
         EventCoins.CoinsBetIncrementChanged.Raise();
     }
 
@@ -81,7 +81,7 @@ public sealed class GameBetIncrementManager : Component
 
     private void ChangeBetIncrementCallback(int newBet)
     {
-        _currentValue = newBet < minimumBet ? minimumBet : newBet > maximumBet ? maximumBet : newBet;
+        _currentValue = BetLimits.TypedStep(newBet, minimumBet, maximumBet);
         if (chooser is not null)
         {
             chooser.ChooseStep(_currentValue);

@@ -3,7 +3,6 @@ using DeucesWild.Events;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.Timing;
-using Kelvo.Common;
 
 namespace DeucesWild.Game;
 
@@ -32,8 +31,6 @@ public sealed class GameBetManager : Component
     private bool _betIncrease;
     private bool _betDecrease;
 
-    private long _usedBetControl => gameStateVariable?.BetIncrement ?? 0;
-
     public void IncreaseBet()
     {
         if (!BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable) || gameStateVariable is not { } state)
@@ -41,47 +38,11 @@ public sealed class GameBetManager : Component
             return;
         }
 
-        if (RaisedBet(state) is { } raised)
-        {
-            Accept(state, raised);
-        }
-        else
-        {
-            Refuse();
-        }
+        Answer(BetLimits.Raise(state, maximumBet));
     }
 
-    /// <summary>
-    /// The bet one increase step sets, or null when the step is refused. It never lowers the bet: a bet
-    /// already at or above what the balance covers on every hand (or the upper limit) stays, and the
-    /// increase control is greyed. With less than the lowest bet left there is nothing to stake.
-    /// </summary>
-    public long? RaisedBet(GameStateVariable state)
-    {
-        var top = RoundRules.HighestBet(state);
-        if (state.Bet >= maximumBet || state.Bet >= top || state.Balance < state.LowestBet)
-        {
-            return null;
-        }
-
-        var candidate = Saturating.Add(state.Bet, _usedBetControl);
-        if (candidate > top)
-        {
-            // A step past the balance goes all in, but not past the limit: then it is refused.
-            if (top > maximumBet)
-            {
-                return null;
-            }
-
-            candidate = top;
-        }
-        else if (candidate > maximumBet)
-        {
-            candidate = maximumBet;
-        }
-
-        return candidate > state.Bet ? candidate : null;
-    }
+    /// <summary>The bet one step up sets under this control's upper limit, or null where the step is refused (<see cref="BetLimits.Raised"/>).</summary>
+    public long? RaisedBet(GameStateVariable state) => BetLimits.Raised(state, maximumBet);
 
     public void DecreaseBet()
     {
@@ -91,20 +52,7 @@ public sealed class GameBetManager : Component
         }
 
         // Down reaches the same lowest bet as the number pad, whatever the step.
-        var lowest = state.LowestBet;
-        var candidate = Saturating.Subtract(state.Bet, _usedBetControl);
-        if (candidate >= lowest)
-        {
-            Accept(state, candidate);
-        }
-        else if (state.Bet > lowest)
-        {
-            Accept(state, lowest);
-        }
-        else
-        {
-            Refuse();
-        }
+        Answer(BetLimits.Lower(state));
     }
 
     public void EnableBetIncrease()
@@ -140,14 +88,15 @@ public sealed class GameBetManager : Component
         }
     }
 
-    private void Accept(GameStateVariable state, long bet)
+    private void Answer(bool accepted)
     {
-        state.Bet = bet;
-        EventCoins.CoinsBetChanged.Raise();
-        Play(betOK);
-    }
+        if (accepted)
+        {
+            EventCoins.CoinsBetChanged.Raise();
+        }
 
-    private void Refuse() => Play(betNO);
+        Play(accepted ? betOK : betNO);
+    }
 
     private static void Play(AudioSource? sound)
     {

@@ -72,7 +72,8 @@ public sealed class GameCustomBetManager : Component
     {
         if (BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable))
         {
-            numpadWindow?.Show((int)Math.Clamp(gameStateVariable?.Bet ?? 0, 0, int.MaxValue), GetMinBet(), GetMaxBet(), ChangeBetCallback, numpadTitle);
+            var (lowest, highest) = Range();
+            numpadWindow?.Show((int)Math.Clamp(gameStateVariable?.Bet ?? 0, 0, int.MaxValue), lowest, highest, ChangeBetCallback, numpadTitle);
         }
     }
 
@@ -83,17 +84,12 @@ public sealed class GameCustomBetManager : Component
             return;
         }
 
-        var candidate = Math.Min(GetMaxBet(), newBet);
-        if (candidate >= state.LowestBet && candidate <= state.Balance)
+        if (BetLimits.Type(state, newBet))
         {
-            state.Bet = candidate;
             EventCoins.CoinsBetChanged.Raise();
         }
     }
 
-    /// <summary>The lowest bet, the same one Down stops at; the pad shows it as the start of its range.</summary>
-    private int GetMinBet() => (int)Math.Min(gameStateVariable?.LowestBet ?? 1, int.MaxValue);
-
-    /// <summary>The most the balance covers on every hand, saturated to the 32-bit range the pad types in.</summary>
-    private int GetMaxBet() => (int)Math.Clamp(gameStateVariable is { } state ? RoundRules.HighestBet(state) : 0, 0, int.MaxValue);
+    /// <summary>From the lowest bet, the same one Down stops at, to the most the balance covers on every hand.</summary>
+    private (int Lowest, int Highest) Range() => gameStateVariable is { } state ? BetLimits.TypedRange(state) : (1, 0);
 }

@@ -67,7 +67,7 @@ public sealed class GameCustomBetTableManager : Component
             return;
         }
 
-        state.BetIncrement = _shownStep;
+        BetLimits.SetStep(state, _shownStep);
         EventCoins.CoinsBetIncrementChanged.Raise();
     }
 

@@ -7,7 +7,6 @@ using DeucesWild.Ui;
 using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
-using Kelvo.Common;
 using Kelvo.Events;
 using Kelvo.Messaging;
 
@@ -30,8 +29,9 @@ public sealed class GamePlayManager : Component
     [EditorField]
     private CardPlayManager? cardPlayManager;
 
-    [EditorField]
-    private PayTableManager? payTableManager;
+    /// <summary>The table the round is paid by: a scene without one fails at load rather than take bets and pay nothing.</summary>
+    [EditorField(Required = true)]
+    private PayTableManager payTableManager = null!;
 
     [EditorField]
     private Button? dealButton;
@@ -110,7 +110,8 @@ public sealed class GamePlayManager : Component
             }
 
             StartNewGame();
-            SetWinningsValue(0);
+            RoundRules.ClearWin(State);
+            EventCoins.CoinsWinningsChanged.Raise();
             SyncDealButtonText();
             if (!Practising)
             {
@@ -267,19 +268,16 @@ public sealed class GamePlayManager : Component
 
     private void Payout(IReadOnlyList<CardHands> hands)
     {
-        payTableManager?.ShowWins(hands);
+        payTableManager.ShowWins(hands);
         if (Practising)
         {
-            // Shown as won, never paid, recorded or counted in the statistics.
-            var payouts = hands.Select(hand => payTableManager?.Payouts?.ComputePayout(hand, State.Bet) ?? 0).ToArray();
-            cardPlayManager?.ShowWins(payouts);
-            State.Winnings = payouts.Aggregate(0L, Saturating.Add);
+            cardPlayManager?.ShowWins(RoundRules.PayPractice(State, hands, payTableManager.Table));
             EventCoins.CoinsWinningsChanged.Raise();
             return;
         }
 
         var atStake = doubleUp?.Applies(hands.Count) == true;
-        var round = RoundRules.Pay(State, hands, payTableManager?.Payouts, toBalance: !atStake);
+        var round = RoundRules.Pay(State, hands, payTableManager.Table, toBalance: !atStake);
         if (atStake)
         {
             doubleUp!.Offer(State.Winnings);
@@ -293,14 +291,13 @@ public sealed class GamePlayManager : Component
 
     private void ShowPaidRound()
     {
-        if (cardPlayManager is null || payTableManager is null || cardPlayManager.Cards.Any(c => c.CardDisplayProfile is null))
+        if (cardPlayManager is null || cardPlayManager.Cards.Any(c => c.CardDisplayProfile is null))
         {
             return;
         }
 
         var hands = cardPlayManager.EvaluateAll() ?? [TableHand.Evaluate(cardPlayManager.Cards)];
-        var pays = payTableManager.Payouts;
-        long[] payouts = [.. hands.Select(h => pays?.ComputePayout(h, State.Bet) ?? 0)];
+        var payouts = HandPay.Of(payTableManager.Table, hands, State.Bet);
 
         // A win lost in double-up left nothing won: no line of the pay table lights for it.
         payTableManager.ShowWins(State.Winnings > 0 || payouts.All(p => p <= 0) ? hands : []);
@@ -334,28 +331,16 @@ public sealed class GamePlayManager : Component
     /// </summary>
     private string ShortDealAdvice()
     {
-        var lowerTo = State.Balance / RoundRules.ValidHands(State.Hands);
+        var lowerTo = BetLimits.CoveredOnEveryHand(State);
         var fewer = Math.Max(1, RoundRules.MostHandsCovered(State.Balance, State.Bet));
         var hands = fewer == 1 ? "1 hand" : string.Create(CultureInfo.CurrentCulture, $"{fewer} hands");
-        return string.Format(CultureInfo.CurrentCulture, lowerTo >= State.LowestBet ? lowerOrFewerAdvice : fewerAdvice, NumberFormat.ToKiloFormat(lowerTo), hands);
-    }
-
-    private void SetWinningsValue(long value)
-    {
-        State.Winnings = value;
-        EventCoins.CoinsWinningsChanged.Raise();
+        return string.Format(CultureInfo.CurrentCulture, lowerTo >= BetLimits.Lowest(State) ? lowerOrFewerAdvice : fewerAdvice, NumberFormat.ToKiloFormat(lowerTo), hands);
     }
 
     private void TakeBet()
     {
         RoundRules.TakeBet(State);
         EventCoins.CoinsBalanceChanged.Raise();
-    }
-
-    private void SetBetValue(long value)
-    {
-        State.Bet = value;
-        EventCoins.CoinsBetChanged.Raise();
     }
 
     private void SyncDealButtonText()
@@ -396,9 +381,9 @@ public sealed class GamePlayManager : Component
 
     private void BalanceWatch()
     {
-        if (State.Balance < State.Bet)
+        if (BetLimits.FitToBalance(State))
         {
-            SetBetValue(State.Balance);
+            EventCoins.CoinsBetChanged.Raise();
         }
 
         if (State.Balance <= 0)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using DeucesWild.Data;
 using Engine.Assets;
-using Kelvo.Common;
 
 namespace DeucesWild.Game;
 
@@ -112,36 +111,6 @@ public sealed class GameStateVariable : DataAsset
     /// </summary>
     public string? ExtraHands { get; set; }
 
-    /// <summary>
-    /// The lowest bet any control may set now: <see cref="MinimumBet"/>, or the whole balance when less
-    /// is left, and never below one coin.
-    /// </summary>
-    public long LowestBet => Math.Max(1, Math.Min(MinimumBet, Balance));
-
-    public void DeductBetToBalance() => Balance = Saturating.Subtract(Balance, Bet);
-
-    public void AddWinningsToBalance() => Balance = Saturating.Add(Balance, Winnings);
-
-    public void UpdateHighestBalance()
-    {
-        if (Balance > HighestBalance)
-        {
-            HighestBalance = Balance;
-        }
-    }
-
-    public void UpdateTotalWinnings() => TotalWinnings = Saturating.Add(TotalWinnings, Winnings);
-
-    public void UpdateHighestWinnings()
-    {
-        if (Winnings > HighestWinnings)
-        {
-            HighestWinnings = Winnings;
-        }
-    }
-
-    public void UpdateRounds() => Rounds = Saturating.Increment(Rounds);
-
     public int[] GetCardsIntArray() => ConvertToIntArray(Cards);
 
     public HashSet<int> GetCardHistoryHashSet() => ConvertToIntHashSet(CardHistory);
@@ -162,8 +131,7 @@ public sealed class GameStateVariable : DataAsset
     {
         SavedGameMembers.Clear(this, SavedScope.Account);
         SavedGameMembers.Clear(this, SavedScope.Round);
-        Balance = doubleBalance ? Saturating.Multiply(StartingBalance, 5) : StartingBalance;
-        Bet = BetIncrement % 100 == 0 ? 100 : StartingBet;
+        RoundRules.StartOver(this, doubleBalance);
     }
 
     private static int[] ConvertToIntArray(string? input) => [.. ParsePieces(input)];

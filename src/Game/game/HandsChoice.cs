@@ -40,7 +40,7 @@ public sealed class HandsChoice : Component
             return;
         }
 
-        gameStateVariable.Hands = RoundRules.NextHands(gameStateVariable.Hands);
+        RoundRules.ChooseNextHands(gameStateVariable);
         Show();
         Play(acceptSound);
 

@@ -5,10 +5,11 @@ using Kelvo.Common;
 namespace DeucesWild.Game;
 
 /// <summary>
-/// The money of a round played on one or more hands at the same bet each: what the deal takes, when
-/// it is refused, how many cards each hand draws, what the hands pay, and what the statistics count.
-/// The bet, play and statistics components ask here, so the number of hands is multiplied in one
-/// place only; with one hand every rule is the one-hand game's.
+/// The money of a round played on one or more hands at the same bet each: the choice of hands, what
+/// the deal takes, when it is refused, how many cards each hand draws, what the hands pay into the
+/// win and the balance, what the statistics count, and a new game's balance. The play and statistics
+/// components ask here; with one hand every rule is the one-hand game's. The bet's limits are
+/// <see cref="BetLimits"/>'s, the pay of a hand <see cref="HandPay"/>'s.
 /// </summary>
 public static class RoundRules
 {
@@ -22,6 +23,9 @@ public static class RoundRules
 
     public static int MostHands => HandChoices[^1];
 
+    /// <summary>How many starting balances a new game after a rewarded video begins with.</summary>
+    public const int RewardMultiple = 5;
+
     /// <summary>A saved or chosen number of hands that is not one of the choices (absent, damaged) plays one hand.</summary>
     public static int ValidHands(int hands) => HandChoices.Contains(hands) ? hands : 1;
 
@@ -32,18 +36,20 @@ public static class RoundRules
         return HandChoices[(index + 1) % HandChoices.Count];
     }
 
+    /// <summary>The control's press between rounds: the next choice of hands is played from now on.</summary>
+    public static void ChooseNextHands(GameStateVariable state) => state.Hands = NextHands(state.Hands);
+
+    /// <summary>A new game's money: the starting balance, <see cref="RewardMultiple"/> times it after a rewarded video, and a new game's bet.</summary>
+    public static void StartOver(GameStateVariable state, bool rewarded)
+    {
+        state.Balance = rewarded ? Saturating.Multiply(state.StartingBalance, RewardMultiple) : state.StartingBalance;
+        BetLimits.NewGame(state);
+    }
+
     /// <summary>What a deal takes from the balance: the bet on every hand, held at the limits of an amount.</summary>
     public static long TotalBet(long bet, int hands) => Saturating.Multiply(bet, ValidHands(hands));
 
     public static long TotalBet(GameStateVariable state) => TotalBet(state.Bet, state.Hands);
-
-    /// <summary>
-    /// The highest bet a control may set on each hand: what the balance covers on every hand, so the deal
-    /// can take it. Never under the lowest bet, which stays the floor of every control (a deal short of
-    /// the total is then refused), nor over the balance; with one hand it is the balance.
-    /// </summary>
-    public static long HighestBet(GameStateVariable state) =>
-        Math.Min(state.Balance, Math.Max(state.LowestBet, state.Balance / ValidHands(state.Hands)));
 
     /// <summary>The most hands of the choices whose total at <paramref name="bet"/> the balance covers; 0 when not even one hand's.</summary>
     public static int MostHandsCovered(long balance, long bet)
@@ -151,25 +157,14 @@ public static class RoundRules
     /// and the game's records, which follow the round's total. Returns what the statistics count. With
     /// <paramref name="toBalance"/> false the winnings are kept out of the balance (at stake for double-up).
     /// </summary>
-    public static GameStatsEventParameter Pay(GameStateVariable state, IReadOnlyList<CardHands> hands, PayoutCompute? pays, bool toBalance = true)
+    public static GameStatsEventParameter Pay(GameStateVariable state, IReadOnlyList<CardHands> hands, PayTableVariable pays, bool toBalance = true)
     {
-        var payouts = new long[hands.Count];
-        var total = 0L;
-        for (var i = 0; i < hands.Count; i++)
-        {
-            payouts[i] = pays?.ComputePayout(hands[i], state.Bet) ?? 0;
-            total = Saturating.Add(total, payouts[i]);
-        }
-
+        var payouts = HandPay.Of(pays, hands, state.Bet);
+        var total = HandPay.Total(payouts);
         state.Winnings = total;
-        if (toBalance)
-        {
-            state.AddWinningsToBalance();
-        }
-
-        state.UpdateHighestBalance();
-        state.UpdateHighestWinnings();
-        state.UpdateTotalWinnings();
+        Crediting.Credit(state, toBalance ? total : 0);
+        state.HighestWinnings = Math.Max(state.HighestWinnings, total);
+        state.TotalWinnings = Saturating.Add(state.TotalWinnings, total);
         return new GameStatsEventParameter
         {
             Hand = hands.Count > 0 ? hands[0] : CardHands.Untagged,
@@ -182,6 +177,17 @@ public static class RoundRules
             Rounds = state.Rounds,
         };
     }
+
+    /// <summary>A practice round's pays: shown as won, and never credited, recorded or counted.</summary>
+    public static long[] PayPractice(GameStateVariable state, IReadOnlyList<CardHands> hands, PayTableVariable pays)
+    {
+        var payouts = HandPay.Of(pays, hands, state.Bet);
+        state.Winnings = HandPay.Total(payouts);
+        return payouts;
+    }
+
+    /// <summary>The new game's press: nothing is won yet.</summary>
+    public static void ClearWin(GameStateVariable state) => state.Winnings = 0;
 
     /// <summary>
     /// Counts a paid round into the lifetime statistics: rounds, bets and final hands per hand; the highest

@@ -84,9 +84,9 @@ public sealed class TrainerMode : Component
                 handsMessageFormat,
                 judgement.Hands,
                 StrategyAccess.DescribeInWords(judgement.Held),
-                judgement.Held.ExpectedValue * judgement.Staked,
+                HandsCost.Coins(judgement.Held.ExpectedValue, judgement.Bet, judgement.Hands),
                 StrategyAccess.DescribeInWords(judgement.Best),
-                judgement.Best.ExpectedValue * judgement.Staked);
+                HandsCost.Coins(judgement.Best.ExpectedValue, judgement.Bet, judgement.Hands));
             Message.Send.Raise(new MessageEventParameter(title, text, Answer, messageType)
             {
                 Tag = "trainer",
@@ -138,7 +138,7 @@ public sealed class TrainerMode : Component
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
         var shortfall = StrategyAccess.Shortfall(holds[0], held);
-        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        var hands = HandsCost.Hands(gameStateVariable.Hands);
         return new Judgement(holds[0], held, gameStateVariable.Bet, hands, shortfall, shortfall > ThresholdHundredths / 100f);
     }
 
@@ -191,8 +191,6 @@ public sealed class TrainerMode : Component
     /// <summary>The hands of a round share the one hold, so the draw's cost is the cost of one hand times the hands.</summary>
     private sealed record Judgement(HoldAnalysis Best, HoldAnalysis Held, long Bet, int Hands, double Shortfall, bool IsCostly)
     {
-        public double Staked => (double)Bet * Hands;
-
-        public double Cost => Shortfall * Staked;
+        public double Cost => HandsCost.Coins(Shortfall, Bet, Hands);
     }
 }

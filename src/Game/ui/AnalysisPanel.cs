@@ -273,7 +273,7 @@ public sealed class AnalysisPanel : Component
     private bool Fill()
     {
         var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable.InForce));
-        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        var hands = HandsCost.Hands(gameStateVariable.Hands);
         title?.Value = string.Format(CultureInfo.CurrentCulture, hands > 1 ? handsTitleFormat : titleFormat, NumberFormat.Full(gameStateVariable.Bet), NumberFormat.Full(hands));
         coinsHeading?.Value = hands > 1 ? handCoinsHeadingText : coinsHeadingText;
         dealt?.Value = holds is null ? waitingText : string.Format(CultureInfo.CurrentCulture, dealtFormat, string.Join(' ', _deal!.Select(StrategyAccess.Describe)));
@@ -322,13 +322,13 @@ public sealed class AnalysisPanel : Component
     private void ShowDetail()
     {
         var hold = _holds is { } holds ? holds[Chosen] : null;
-        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        var hands = HandsCost.Hands(gameStateVariable.Hands);
         detailTitle?.Value = hold is null ? string.Empty : string.Format(
             CultureInfo.CurrentCulture,
             hands > 1 ? handsDetailFormat : detailFormat,
             StrategyAccess.Describe(hold),
             NumberFormat.Full(hold.Draws),
-            (hold.ExpectedValue * gameStateVariable.Bet * hands).ToString("N1", CultureInfo.CurrentCulture),
+            HandsCost.Coins(hold.ExpectedValue, gameStateVariable.Bet, hands).ToString("N1", CultureInfo.CurrentCulture),
             NumberFormat.Full(hands));
         var perColumn = (Results.Length + detailNames.Length - 1) / Math.Max(1, detailNames.Length);
         for (var column = 0; column < detailNames.Length; column++)

@@ -133,10 +133,10 @@ public sealed class HintPanel : Component
 
     private string Value(double oneHand)
     {
-        var hands = RoundRules.ValidHands(gameStateVariable.Hands);
+        var hands = HandsCost.Hands(gameStateVariable.Hands);
         return hands == 1
             ? string.Format(CultureInfo.CurrentCulture, valueFormat, oneHand)
-            : string.Format(CultureInfo.CurrentCulture, handsValueFormat, oneHand, oneHand * hands, hands);
+            : string.Format(CultureInfo.CurrentCulture, handsValueFormat, oneHand, HandsCost.OverHands(oneHand, hands), hands);
     }
 
     private bool CanHint() =>

@@ -33,7 +33,7 @@ public sealed class WaitingOnlyControls : Component
     protected override void Update()
     {
         var open = BetWindow.IsOpen(Runtime.Services.Settings, gameStateVariable);
-        var atLowest = gameStateVariable is { } state && state.Bet <= state.LowestBet;
+        var atLowest = gameStateVariable is { } state && BetLimits.AtLowest(state);
         var atHighest = gameStateVariable is { } game && betSteps is { } steps && steps.RaisedBet(game) is null;
         if (_shown == (open, atLowest, atHighest))
         {

@@ -162,12 +162,12 @@ public sealed class WinBanner : Component
     /// </summary>
     private long DoubledPay(CardHands hand, long winnings)
     {
-        if (SeveralHands || payTable?.Payouts is not { } pays || gameStateVariable is not { Practice: null } state || hand == CardHands.Untagged)
+        if (SeveralHands || payTable?.Table is not { } pays || gameStateVariable is not { Practice: null } state || hand == CardHands.Untagged)
         {
             return -1;
         }
 
-        var pay = pays.ComputePayout(hand, state.Bet);
+        var pay = HandPay.Of(pays, hand, state.Bet);
         return pay > 0 && pay != winnings ? pay : -1;
     }
 

@@ -1,5 +1,6 @@
 using DeucesWild.Data;
 using DeucesWild.Doubling;
+using DeucesWild.Game;
 using DeucesWild.Tests.Cards;
 
 namespace DeucesWild.Tests.Doubling;
@@ -98,6 +99,37 @@ public sealed class DoubleSeriesTests
 
         Assert.Equal(doubled, result.StakeAfter);
         Assert.Equal(doubled - stake, result.CoinsWon);
+    }
+
+    /// <summary>
+    /// The round's payout offered, the doubles played on the game's stake; then what is at stake, the
+    /// doubles played, the win and the balance (from 1,000); then what the big button takes.
+    /// </summary>
+    [Theory]
+    [InlineData(100, "", 100, 0, 100, 1000, 100)]
+    [InlineData(100, "W", 200, 1, 200, 1000, 200)]
+    [InlineData(100, "P", 100, 1, 100, 1000, 100)]
+    [InlineData(100, "WL", 0, 2, 0, 1000, 0)]
+    [InlineData(100, "WWWWW", 0, 5, 3_200, 4_200, 0)]
+    [InlineData(150, "PPPPP", 0, 5, 150, 1_150, 0)]
+    public void The_game_s_stake_is_offered_doubled_and_taken_into_the_balance_once(
+        long payout, string outcomes, long stake, int played, long winnings, long balance, long taken)
+    {
+        var state = new GameStateVariable { Balance = 1000, HighestBalance = 1000, Winnings = payout };
+
+        DoubleSeries.Offer(state, payout);
+        foreach (var o in outcomes)
+        {
+            DoubleSeries.Play(state, TestCards.Card(Plays[o].Dealer), TestCards.Card(Plays[o].Pick));
+        }
+
+        Assert.Equal((stake, played, winnings, balance, balance), (state.DoubleStake, state.DoublesPlayed, state.Winnings, state.Balance, state.HighestBalance));
+
+        Assert.Equal(taken, DoubleSeries.TakeInto(state));
+        Assert.Equal((0L, balance + taken, balance + taken), (state.DoubleStake, state.Balance, state.HighestBalance));
+
+        // With nothing at stake the big button takes nothing, and the win stays what the doubles left.
+        Assert.Equal(taken > 0 ? taken : winnings, state.Winnings);
     }
 
     [Fact]

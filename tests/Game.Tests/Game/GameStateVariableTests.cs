@@ -100,58 +100,6 @@ public sealed class GameStateVariableTests
         Assert.Equal((3, "800,200,25,15,11,4,4,3,2,1"), (state.Hands, state.RoundPayTable));
     }
 
-    [Theory]
-    [InlineData(500, 400, 500)]
-    [InlineData(400, 400, 400)]
-    [InlineData(300, 400, 400)]
-    [InlineData(0, -10, 0)]
-    [InlineData(-20, -10, -10)]
-    public void The_highest_balance_only_grows(long balance, long highest, long expected)
-    {
-        var state = new GameStateVariable { Balance = balance, HighestBalance = highest };
-
-        state.UpdateHighestBalance();
-
-        Assert.Equal(expected, state.HighestBalance);
-    }
-
-    [Fact]
-    public void A_round_moves_the_coins_and_the_records()
-    {
-        var state = new GameStateVariable { Balance = 1000, Bet = 50, HighestWinnings = 100 };
-
-        state.DeductBetToBalance();
-        state.Winnings = 250;
-        state.AddWinningsToBalance();
-        state.UpdateTotalWinnings();
-        state.UpdateHighestWinnings();
-        state.UpdateRounds();
-        state.Winnings = 10;
-        state.UpdateTotalWinnings();
-        state.UpdateHighestWinnings();
-
-        Assert.Equal((1200L, 260L, 250L, 1), (state.Balance, state.TotalWinnings, state.HighestWinnings, state.Rounds));
-    }
-
-    [Fact]
-    public void The_balance_may_go_below_zero_and_stops_at_the_limits_rather_than_wrapping()
-    {
-        var state = new GameStateVariable { Balance = 10, Bet = 50, Winnings = long.MaxValue, TotalWinnings = long.MaxValue - 1, Rounds = int.MaxValue };
-
-        state.DeductBetToBalance();
-        Assert.Equal(-40, state.Balance);
-
-        state.AddWinningsToBalance();
-        state.AddWinningsToBalance();
-        state.UpdateTotalWinnings();
-        state.UpdateRounds();
-        Assert.Equal((long.MaxValue, long.MaxValue, int.MaxValue), (state.Balance, state.TotalWinnings, state.Rounds));
-
-        state.Balance = long.MinValue + 10;
-        state.DeductBetToBalance();
-        Assert.Equal(long.MinValue, state.Balance);
-    }
-
     [Fact]
     public void The_authored_state_loads_from_its_data_file()
     {

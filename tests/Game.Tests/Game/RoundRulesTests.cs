@@ -8,7 +8,7 @@ namespace DeucesWild.Tests.Game;
 [SideBySide]
 public sealed class RoundRulesTests
 {
-    private static readonly PayoutCompute Pays = new(new PayTableVariable
+    private static readonly PayTableVariable Pays = new()
     {
         RoyalFlushNoDeuces = 800,
         FourDeuces = 200,
@@ -20,7 +20,7 @@ public sealed class RoundRulesTests
         Flush = 2,
         Straight = 2,
         ThreeOfAKind = 1,
-    });
+    };
 
     [Theory]
     [InlineData(1000, 50, 1, DealCheck.Allowed)]
@@ -43,27 +43,12 @@ public sealed class RoundRulesTests
         Assert.Equal(expected, RoundRules.CheckDeal(new GameStateVariable { Balance = balance, Bet = bet, Hands = hands }));
 
     [Theory]
-    [InlineData(1, 400, 10, 400)]
-    [InlineData(1, 5, 10, 5)]
-    [InlineData(1, 0, 10, 0)]
-    [InlineData(10, 400, 10, 40)]
-    [InlineData(3, 1000, 10, 333)]
-    [InlineData(5, 250, 10, 50)]
-    [InlineData(10, 99, 10, 10)]
-    [InlineData(10, 50, 10, 10)]
-    [InlineData(10, 5, 10, 5)]
-    [InlineData(10, 0, 10, 0)]
-    [InlineData(4, 400, 10, 400)]
-    [InlineData(10, long.MaxValue, 10, long.MaxValue / 10)]
-    public void The_highest_bet_is_what_the_balance_covers_on_every_hand_but_never_under_the_lowest(int hands, long balance, long minimum, long highest) =>
-        Assert.Equal(highest, RoundRules.HighestBet(new GameStateVariable { Balance = balance, MinimumBet = minimum, Hands = hands }));
-
-    [Theory]
     [InlineData(1000, 50, 1, 4, 950, 5)]
     [InlineData(1000, 50, 3, 4, 850, 7)]
     [InlineData(1000, 100, 10, 0, 0, 10)]
     [InlineData(5000, 10, 5, int.MaxValue - 5, 4950, int.MaxValue)]
     [InlineData(1000, 50, 0, 0, 950, 1)]
+    [InlineData(10, 50, 1, 0, -40, 1)]
     public void The_bet_on_every_hand_leaves_the_balance_and_each_hand_counts_as_a_round(
         long balance, long bet, int hands, int rounds, long balanceAfter, int roundsAfter)
     {
@@ -74,6 +59,18 @@ public sealed class RoundRulesTests
 
         RoundRules.ReturnBet(state);
         Assert.Equal((balance, rounds), (state.Balance, state.Rounds));
+    }
+
+    [Theory]
+    [InlineData(long.MinValue + 10, 50, 1, long.MinValue)]
+    [InlineData(0, long.MaxValue, 10, -long.MaxValue)]
+    public void The_stake_stops_at_the_limits_of_an_amount_rather_than_wrapping(long balance, long bet, int hands, long balanceAfter)
+    {
+        var state = new GameStateVariable { Balance = balance, Bet = bet, Hands = hands };
+
+        RoundRules.TakeBet(state);
+
+        Assert.Equal(balanceAfter, state.Balance);
     }
 
     [Theory]
@@ -128,6 +125,20 @@ public sealed class RoundRulesTests
         Assert.Equal(hands, round.Hands);
         Assert.Equal(pays, round.Payouts);
         Assert.Equal((hands[0], won, bet, state.Balance), (round.Hand, round.Payout, round.Bet, round.Balance));
+    }
+
+    [Fact]
+    public void Rounds_in_a_row_add_up_the_winnings_and_keep_the_highest_win()
+    {
+        var state = new GameStateVariable { Balance = 1000, Bet = 50, Hands = 1, HighestWinnings = 100 };
+
+        RoundRules.TakeBet(state);
+        RoundRules.Pay(state, [FiveOfAKind], Pays);
+        RoundRules.TakeBet(state);
+        RoundRules.Pay(state, [ThreeOfAKind], Pays);
+
+        Assert.Equal((1700L, 800L, 750L, 50L, 2), (state.Balance, state.TotalWinnings, state.HighestWinnings, state.Winnings, state.Rounds));
+        Assert.Equal(1700, state.HighestBalance);
     }
 
     [Theory]

@@ -18,14 +18,21 @@ namespace DeucesWild.Tests.Play;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
+    /// <summary>The analyzer's table, returns and charts, the same for every game: worked out once for all the sessions of the run.</summary>
+    private static readonly StrategyResults Analyzed = new();
+
     private readonly Queue<Random> _generators = new();
     private readonly bool _ownsFolder;
+    private readonly bool _freshAnalyzer;
     private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
     private int _seed = 7;
 
-    public GameSession(string? dataFolder = null)
+    /// <param name="dataFolder">The folder of the saved files; a new one of its own, removed afterwards, unless given.</param>
+    /// <param name="freshAnalyzer">The analyzer works everything out again, as in a launch of its own, for a test of the work as it goes.</param>
+    public GameSession(string? dataFolder = null, bool freshAnalyzer = false)
     {
         _ownsFolder = dataFolder is null;
+        _freshAnalyzer = freshAnalyzer;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "deuces-play-" + Guid.NewGuid().ToString("N"));
         ResetProcessState();
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
@@ -204,6 +211,11 @@ internal sealed class GameSession : IDisposable
         services.Audio = new RecordingAudioOutput();
         services.NewRandomGenerator = () => _generators.Count > 0 ? _generators.Dequeue() : new Random(_seed++);
         services.Random = new SystemRandomSource(new Random(3));
+        if (!_freshAnalyzer)
+        {
+            services.Register(new StrategyService(Analyzed));
+        }
+
         return new HeadlessRunner(RepositoryAssets.Root, GameHost.TypeAssemblies, services);
     }
 }

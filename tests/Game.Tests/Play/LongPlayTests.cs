@@ -20,7 +20,7 @@ public sealed class LongPlayTests : IDisposable
         _game.Seed(s => (s.Balance, s.FlipSpeed) = (100_000, (int)CardFlipSpeed.Instant));
         _game.Boot();
         var choices = new Random(11);
-        var payouts = new PayoutCompute(_game.Runner.Runtime.Assets.GetData<PayTableVariable>("PayTable"));
+        var payouts = _game.Runner.Runtime.Assets.GetData<PayTableVariable>("PayTable");
         var paid = 0L;
         const int Rounds = 200;
 
@@ -45,7 +45,7 @@ public sealed class LongPlayTests : IDisposable
             Assert.Equal(history.Length, history.Distinct().Count());
             Assert.Equal(10 - kept.Count(id => id != 0), history.Length);
 
-            var expected = payouts.ComputePayout(new CardEvaluator(table).EvaluateHand(), 50);
+            var expected = HandPay.Of(payouts, new CardEvaluator(table).EvaluateHand(), 50);
             Assert.Equal(expected, _game.State.Winnings);
             Assert.Equal(before - 50 + expected, _game.State.Balance);
             paid += expected;

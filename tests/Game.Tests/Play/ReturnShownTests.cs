@@ -5,7 +5,8 @@ namespace DeucesWild.Tests.Play;
 
 public sealed class ReturnShownTests : IDisposable
 {
-    private readonly GameSession _game = new();
+    /// <summary>Each test watches the return being worked out in its own run.</summary>
+    private readonly GameSession _game = new(freshAnalyzer: true);
 
     public void Dispose() => _game.Dispose();
 

@@ -10,7 +10,7 @@ public sealed class GameStopsAnalyzerTests
     public void The_game_shutdown_stops_the_work_it_started()
     {
         // The table shows its return from the first frame: the analyzer is at work as the game stops.
-        using var game = new GameSession();
+        using var game = new GameSession(freshAnalyzer: true);
         game.Boot();
         var service = game.Runner.Runtime.Services.Get<StrategyService>();
         Assert.NotNull(service);

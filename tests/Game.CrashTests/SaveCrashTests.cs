@@ -2,11 +2,12 @@ using DeucesWild.Data;
 using DeucesWild.Doubling;
 using DeucesWild.Game;
 using DeucesWild.Settings;
+using DeucesWild.Tests.Cards;
 using DeucesWild.Tests.Play;
 using Engine.Input;
 using Engine.Services;
 
-namespace DeucesWild.Tests.Data;
+namespace DeucesWild.CrashTests;
 
 /// <summary>
 /// A crash at every durable step of a save: the game is stopped there (nothing after the step is
@@ -31,7 +32,7 @@ public sealed class SaveCrashTests : IDisposable
     ];
 
     /// <summary>The dealt full house by card id, as the log keeps it.</summary>
-    private static readonly string FullHouse = string.Join(',', DeucesWild.Tests.Cards.TestCards.Hand("3S 3H 3C 8D 8S").Select(c => c.CardID));
+    private static readonly string FullHouse = string.Join(',', TestCards.Hand("3S 3H 3C 8D 8S").Select(c => c.CardID));
 
     private readonly GameSession _game = new();
 

@@ -2,7 +2,7 @@ using DeucesWild.Data;
 using DeucesWild.Game;
 using DeucesWild.Tests.Play;
 
-namespace DeucesWild.Tests.Data;
+namespace DeucesWild.CrashTests;
 
 /// <summary>
 /// The game's books as its saved files hold them, or as the running game does: the round's state, the

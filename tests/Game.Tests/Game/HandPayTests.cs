@@ -1,8 +1,11 @@
 using DeucesWild.Cards;
+using DeucesWild.Game;
+using static DeucesWild.Cards.CardHands;
 
-namespace DeucesWild.Tests.Cards;
+namespace DeucesWild.Tests.Game;
 
-public sealed class PayoutComputeTests
+[SideBySide]
+public sealed class HandPayTests
 {
     // Distinct powers of ten show which field each hand reads.
     private static readonly PayTableVariable Distinct = new()
@@ -34,11 +37,11 @@ public sealed class PayoutComputeTests
     [InlineData((CardHands)11, 0L)]
     [InlineData((CardHands)(-1), 0L)]
     public void Each_hand_pays_its_own_line_times_the_bet(CardHands hand, long expected) =>
-        Assert.Equal(expected, new PayoutCompute(Distinct).ComputePayout(hand, 3));
+        Assert.Equal(expected, HandPay.Of(Distinct, hand, 3));
 
     [Fact]
     public void Large_bets_are_not_capped() =>
-        Assert.Equal(4_000_000_000_000L, new PayoutCompute(Distinct).ComputePayout(CardHands.RoyalFlushNoDeuces, 4_000));
+        Assert.Equal(4_000_000_000_000L, HandPay.Of(Distinct, CardHands.RoyalFlushNoDeuces, 4_000));
 
     [Theory]
     [InlineData(CardHands.RoyalFlushNoDeuces, 800L)]
@@ -55,6 +58,25 @@ public sealed class PayoutComputeTests
     {
         var payTable = RepositoryAssets.Runner().Runtime.Assets.GetData<PayTableVariable>("PayTable");
 
-        Assert.Equal(perCoin * 5, new PayoutCompute(payTable).ComputePayout(hand, 5));
+        Assert.Equal(perCoin * 5, HandPay.Of(payTable, hand, 5));
+    }
+
+    /// <summary>The hands of a round, the bet, each hand's pay in order and their sum.</summary>
+    public static TheoryData<CardHands[], long, long[], long> Rounds => new()
+    {
+        { [], 5, [], 0 },
+        { [Untagged, Flush, Untagged], 2, [0, 200, 0], 200 },
+        { [ThreeOfAKind, RoyalFlushNoDeuces, Straight, FourDeuces], 7, [7, 7_000_000_000, 70, 700_000_000], 7_700_000_077 },
+        { [RoyalFlushNoDeuces, RoyalFlushNoDeuces], long.MaxValue / 1_000, [long.MaxValue, long.MaxValue], long.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void The_hands_of_a_round_pay_in_order_and_their_sum_stops_at_the_largest_amount(CardHands[] hands, long bet, long[] pays, long total)
+    {
+        var paid = HandPay.Of(Distinct, hands, bet);
+
+        Assert.Equal(pays, paid);
+        Assert.Equal(total, HandPay.Total(paid));
     }
 }

@@ -2,7 +2,7 @@ using DeucesWild.Game;
 using DeucesWild.Tests.Play;
 using Engine.Services;
 
-namespace DeucesWild.Tests.Data;
+namespace DeucesWild.CrashTests;
 
 /// <summary>
 /// A round on ten hands killed at every durable step of each of its saves: after the relaunch the
