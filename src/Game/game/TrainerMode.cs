@@ -129,7 +129,7 @@ public sealed class TrainerMode : Component
     private Judgement? Judge()
     {
         var deal = StrategyAccess.Deal(cardPlayManager.Cards);
-        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable));
+        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable.InForce));
         if (holds is null)
         {
             return null;
@@ -178,7 +178,7 @@ public sealed class TrainerMode : Component
                 CostPerCoin = Math.Round(judgement.Shortfall, CostDecimals),
                 Cost = Math.Round(judgement.Cost, CostDecimals),
                 Bet = judgement.Bet,
-                PayTable = PayValues.From(payTable).Key,
+                PayTable = PayValues.From(payTable.InForce).Key,
                 Time = DateTime.UtcNow,
                 Hands = judgement.Hands,
             });

@@ -272,7 +272,7 @@ public sealed class AnalysisPanel : Component
     /// <summary>False while the analyzer is not ready yet; the window then says so.</summary>
     private bool Fill()
     {
-        var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable));
+        var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable.InForce));
         var hands = HandsCost.Hands(gameStateVariable.Hands);
         title?.Value = string.Format(CultureInfo.CurrentCulture, hands > 1 ? handsTitleFormat : titleFormat, NumberFormat.Full(gameStateVariable.Bet), NumberFormat.Full(hands));
         coinsHeading?.Value = hands > 1 ? handCoinsHeadingText : coinsHeadingText;
