@@ -137,7 +137,7 @@ public sealed class TrainerMode : Component
 
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
-        var shortfall = StrategyAccess.Shortfall(holds[0], held);
+        var shortfall = held.ShortfallFrom(holds[0]);
         var hands = HandsCost.Hands(gameStateVariable.Hands);
         return new Judgement(holds[0], held, gameStateVariable.Bet, hands, shortfall, shortfall > ThresholdHundredths / 100f);
     }

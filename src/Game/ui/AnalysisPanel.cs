@@ -167,7 +167,7 @@ public sealed class AnalysisPanel : Component
         StrategyAccess.Service(Runtime);
         EventCards.CardsRevealed.AddListener(Refresh);
         EventGame.GameStateChanged.AddListener(Refresh);
-        for (var i = 0; i < DealSubsets.Count; i++)
+        for (var i = 0; i < HoldAnalyzer.HoldCount; i++)
         {
             var copy = Runtime.Instantiate(rowTemplate.SceneObject, rowGrid.SceneObject);
             copy.Name = "Row" + i.ToString(CultureInfo.InvariantCulture);
@@ -301,7 +301,7 @@ public sealed class AnalysisPanel : Component
         for (var i = 0; i < _rows.Count && i < holds.Length; i++)
         {
             var hold = holds[i];
-            var best = StrategyAccess.Shortfall(holds[0], hold) == 0;
+            var best = hold.ShortfallFrom(holds[0]) == 0;
             var mark = (best, i == Played) switch
             {
                 (true, true) => bestMark + " · " + playedMark,
