@@ -5,6 +5,9 @@ namespace DeucesWild.Strategy;
 /// <summary>The exact expected value of all 32 holds of a dealt hand, from the counts of every sub-hand.</summary>
 public sealed class HoldAnalyzer
 {
+    /// <summary>The holds of one deal: every subset of its five cards, the full redraw among them.</summary>
+    public const int HoldCount = DealSubsets.Count;
+
     private const int Stride = HandClassTable.ClassCount;
 
     private readonly SubHandCounts _counts;
