@@ -1,83 +1,126 @@
 namespace DeucesWild.Strategy;
 
 /// <summary>
-/// For every kind of deal, the holds a chart can choose from: one of each kind present, picked by
-/// <see cref="ChartTie"/>. None of it depends on the pay table, so it is worked out once per run.
+/// For some kinds of deal (those of one part of a chart), the holds a chart can choose from: one of
+/// each kind present, picked by <see cref="ChartTie"/>. None of it depends on the pay table, yet it
+/// is worked out again for each part of each chart: kept, the candidates of every deal would take
+/// twenty megabytes, held for a fraction of a second saved on the next chart.
 /// </summary>
 internal sealed class ChartCandidates
 {
-    private static readonly Lazy<ChartCandidates> Built = new(() => Create(DealClasses.Shared, new ParallelOptions()));
-
-    private ChartCandidates(int[] start, int[] kinds, byte[] masks, byte[] deuces, int[] distinctKinds)
+    private ChartCandidates(int[] start, int[] kinds, byte[] masks, int[] distinctKinds)
     {
         Start = start;
         Kinds = kinds;
         Masks = masks;
-        Deuces = deuces;
         DistinctKinds = distinctKinds;
     }
 
-    public static ChartCandidates Shared => Built.Value;
-
-    /// <summary>Where the candidates of deal class c begin; those of class c + 1 begin where they end.</summary>
+    /// <summary>Where the candidates of the d-th deal begin; those of deal d + 1 begin where they end.</summary>
     public int[] Start { get; }
 
-    /// <summary>The kind of each candidate (see <see cref="HoldKinds"/>).</summary>
+    /// <summary>The kind of each candidate, as its place in <see cref="DistinctKinds"/>.</summary>
     public int[] Kinds { get; }
 
-    /// <summary>The hold of each candidate: bit i keeps the i-th lowest card of the class's representative.</summary>
+    /// <summary>The hold of each candidate: bit i keeps the i-th lowest card of the deal's representative.</summary>
     public byte[] Masks { get; }
 
-    /// <summary>The deuces of each class's deal.</summary>
-    public byte[] Deuces { get; }
-
-    /// <summary>Every kind that occurs, in rising order.</summary>
+    /// <summary>Every kind that occurs (see <see cref="HoldKinds"/>), in rising order.</summary>
     public int[] DistinctKinds { get; }
 
-    internal static ChartCandidates Create(DealClasses classes, ParallelOptions options)
+    /// <param name="deals">The kinds of deal, by their number in <paramref name="classes"/>.</param>
+    internal static ChartCandidates Create(DealClasses classes, int[] deals, ParallelOptions options)
     {
-        var perClass = new (int Kind, byte Mask)[classes.Count][];
-        var deuces = new byte[classes.Count];
-        Parallel.For(0, classes.Count, options, c =>
-        {
-            Span<int> cards = stackalloc int[DeckIndex.HandSize];
-            classes.CardsOf(c, cards);
-            var chosen = new Dictionary<int, int>();
-            for (var mask = 0; mask < DealSubsets.Count; mask++)
+        // Worked in blocks of deals into scratch arrays each worker keeps: one list of candidates per
+        // deal would make hundreds of thousands of small objects for a table a few megabytes long.
+        const int Block = 512;
+        var blocks = (deals.Length + Block - 1) / Block;
+        var counts = new byte[deals.Length];
+        var blockKinds = new int[blocks][];
+        var blockMasks = new byte[blocks][];
+        Parallel.For(
+            0,
+            blocks,
+            options,
+            () => (Kinds: new int[Block * DealSubsets.Count], Masks: new byte[Block * DealSubsets.Count]),
+            (block, _, scratch) =>
             {
-                var kind = HoldKinds.Classify(cards, mask);
-                if (kind == HoldKinds.None)
+                Span<int> cards = stackalloc int[DeckIndex.HandSize];
+                var used = 0;
+                for (var d = block * Block; d < Math.Min(deals.Length, (block + 1) * Block); d++)
                 {
-                    continue;
+                    classes.CardsOf(deals[d], cards);
+                    var found = Pick(cards, scratch.Kinds.AsSpan(used, DealSubsets.Count), scratch.Masks.AsSpan(used, DealSubsets.Count));
+                    counts[d] = (byte)found;
+                    used += found;
                 }
 
-                if (!chosen.TryGetValue(kind, out var other) || ChartTie.Prefers(cards, mask, other))
-                {
-                    chosen[kind] = mask;
-                }
-            }
+                blockKinds[block] = scratch.Kinds[..used];
+                blockMasks[block] = scratch.Masks[..used];
+                return scratch;
+            },
+            _ => { });
 
-            perClass[c] = [.. chosen.Select(p => (p.Key, (byte)p.Value))];
-            deuces[c] = (byte)HoldKinds.DeucesOf(perClass[c][0].Kind);
-        });
-
-        var start = new int[classes.Count + 1];
-        for (var c = 0; c < classes.Count; c++)
+        var start = new int[deals.Length + 1];
+        for (var d = 0; d < deals.Length; d++)
         {
-            start[c + 1] = start[c] + perClass[c].Length;
+            start[d + 1] = start[d] + counts[d];
         }
 
         var kinds = new int[start[^1]];
         var masks = new byte[start[^1]];
-        for (var c = 0; c < classes.Count; c++)
+        for (var block = 0; block < blocks; block++)
         {
-            for (var i = 0; i < perClass[c].Length; i++)
+            blockKinds[block].CopyTo(kinds, start[block * Block]);
+            blockMasks[block].CopyTo(masks, start[block * Block]);
+        }
+
+        // Added one by one: a set made from the whole array would be sized for every candidate.
+        var distinct = new HashSet<int>();
+        foreach (var kind in kinds)
+        {
+            distinct.Add(kind);
+        }
+
+        int[] distinctKinds = [.. distinct.Order()];
+        var places = new Dictionary<int, int>(distinctKinds.Length);
+        for (var i = 0; i < distinctKinds.Length; i++)
+        {
+            places[distinctKinds[i]] = i;
+        }
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = places[kinds[i]];
+        }
+
+        return new ChartCandidates(start, kinds, masks, distinctKinds);
+    }
+
+    /// <summary>One hold of each kind the deal offers, in the order the kinds are first met; returns how many.</summary>
+    private static int Pick(ReadOnlySpan<int> cards, Span<int> kinds, Span<byte> masks)
+    {
+        var found = 0;
+        for (var mask = 0; mask < DealSubsets.Count; mask++)
+        {
+            var kind = HoldKinds.Classify(cards, mask);
+            if (kind == HoldKinds.None)
             {
-                kinds[start[c] + i] = perClass[c][i].Kind;
-                masks[start[c] + i] = perClass[c][i].Mask;
+                continue;
+            }
+
+            var i = kinds[..found].IndexOf(kind);
+            if (i < 0)
+            {
+                kinds[found] = kind;
+                masks[found++] = (byte)mask;
+            }
+            else if (ChartTie.Prefers(cards, mask, masks[i]))
+            {
+                masks[i] = (byte)mask;
             }
         }
 
-        return new ChartCandidates(start, kinds, masks, deuces, [.. kinds.Distinct().Order()]);
+        return found;
     }
 }

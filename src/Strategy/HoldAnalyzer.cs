@@ -35,6 +35,17 @@ public sealed class HoldAnalyzer
                 continue;
             }
 
+            if (size == 4)
+            {
+                var four = _counts.FourCardCountsOf(ranks[mask]);
+                for (var i = 0; i < Stride; i++)
+                {
+                    target[i] = four[i];
+                }
+
+                continue;
+            }
+
             var source = _counts.CountsOf(size, ranks[mask]);
             for (var i = 0; i < Stride; i++)
             {
