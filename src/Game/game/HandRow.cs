@@ -24,8 +24,39 @@ public sealed class HandRow : Component
     private float frameWidth = 4f;
 
     private float _framedScale;
+    private RectArea[]? _authored;
+    private RectArea _authoredRow;
 
     public IReadOnlyList<CardDisplay> Cards => cards;
+
+    /// <summary>
+    /// Lays the cards <paramref name="step"/> apart from left to right, each over the one before, so a
+    /// hand keeps its cards large in little width: the index in each card's top left corner stays
+    /// uncovered. A step of 0 puts the cards back where the scene has them.
+    /// </summary>
+    public void Overlap(float step)
+    {
+        if (cards.Length == 0)
+        {
+            return;
+        }
+
+        if (_authored is null)
+        {
+            _authored = [.. cards.Select(c => c.SceneObject.Rect)];
+            _authoredRow = SceneObject.Rect;
+        }
+
+        for (var i = 0; i < cards.Length; i++)
+        {
+            cards[i].SceneObject.Rect = step <= 0f ? _authored[i] : _authored[i] with { X = _authored[0].X + (i * step) };
+        }
+
+        var width = step <= 0f ? _authoredRow.Width : _authored[^1].Width + ((cards.Length - 1) * step);
+        SceneObject.Rect = SceneObject.Rect with { Width = width };
+        _framedScale = 0f;
+        FitFrame();
+    }
 
     /// <summary>True once the row's final cards face up.</summary>
     public bool IsShown => cards.Length > 0 && cards.All(c => c.IsShown);
