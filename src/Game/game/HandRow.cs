@@ -24,6 +24,7 @@ public sealed class HandRow : Component
     private float frameWidth = 4f;
 
     private float _framedScale;
+    private CardSpriteManager? _ownFaces;
     private RectArea[]? _authored;
     private RectArea _authoredRow;
 
@@ -61,6 +62,24 @@ public sealed class HandRow : Component
     /// <summary>True once the row's final cards face up.</summary>
     public bool IsShown => cards.Length > 0 && cards.All(c => c.IsShown);
 
+    /// <summary>
+    /// Faces the row wears in place of the chosen set, from now on and on the cards it shows; none puts
+    /// the row back in the chosen set from its next deal.
+    /// </summary>
+    public void WearFaces(CardSpriteManager? faces)
+    {
+        if (_ownFaces == faces)
+        {
+            return;
+        }
+
+        _ownFaces = faces;
+        if (faces is not null)
+        {
+            ReloadFaces(faces);
+        }
+    }
+
     /// <summary>Puts the hand's final cards on the row: the held places face up, the drawn ones face down until the row fills in.</summary>
     public void Deal(CardProfile[] hand, int heldMask, CardSpriteManager? faces)
     {
@@ -70,9 +89,9 @@ public sealed class HandRow : Component
             cards[i].InitializeOutside = true;
             cards[i].HideCard();
             cards[i].CardDisplayProfile = hand[i];
-            if (faces is not null)
+            if ((_ownFaces ?? faces) is { } worn)
             {
-                cards[i].ClaimCardSprite(faces);
+                cards[i].ClaimCardSprite(worn);
             }
 
             if ((heldMask & (1 << i)) != 0)
@@ -141,7 +160,7 @@ public sealed class HandRow : Component
     {
         foreach (var card in cards)
         {
-            card.ClaimCardSprite(faces);
+            card.ClaimCardSprite(_ownFaces ?? faces);
         }
     }
 

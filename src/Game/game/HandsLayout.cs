@@ -1,3 +1,4 @@
+using DeucesWild.Settings;
 using Engine.Scenes;
 
 namespace DeucesWild.Game;
@@ -75,6 +76,17 @@ public sealed class HandsLayout : Component
     [EditorField]
     private float[] movedByForMany = [];
 
+    /// <summary>For many hands, the gaps between the hands of a line and between the lines; empty for <see cref="gap"/> and <see cref="lineGap"/>.</summary>
+    [EditorField]
+    private float[] gapsForMany = [];
+
+    /// <summary>
+    /// The faces of the small cards for many hands, in place of the chosen set: their rank must read
+    /// at a size where most sets' corner index does not.
+    /// </summary>
+    [EditorField]
+    private CardSpriteManager? facesForMany;
+
     /// <summary>For many hands, how far apart the cards of a row lie, in the row's units; 0 leaves them side by side.</summary>
     [EditorField]
     private float cardStepForMany;
@@ -134,23 +146,25 @@ public sealed class HandsLayout : Component
         for (var i = 0; i < extra; i++)
         {
             all[i].Overlap(many ? cardStepForMany : 0f);
+            all[i].WearFaces(many ? facesForMany : null);
         }
 
+        var (across, down) = many && gapsForMany.Length >= 2 ? (gapsForMany[0], gapsForMany[1]) : (gap, lineGap);
         var size = all[0].SceneObject.Rect;
-        var (cols, scale) = Grid(extra, size, place);
+        var (cols, scale) = Grid(extra, size, place, across, down);
         var lines = (extra + cols - 1) / cols;
         var cellWidth = size.Width * scale;
         var cellHeight = size.Height * scale;
-        var top = place[1] + ((place[3] - (lines * cellHeight) - ((lines - 1) * lineGap)) / 2f);
+        var top = place[1] + ((place[3] - (lines * cellHeight) - ((lines - 1) * down)) / 2f);
         for (var i = 0; i < extra; i++)
         {
             var line = i / cols;
 
             // A last line with fewer hands is centred under the full ones.
             var inLine = line == lines - 1 ? extra - (line * cols) : cols;
-            var left = place[0] + ((place[2] - (inLine * cellWidth) - ((inLine - 1) * gap)) / 2f);
-            var centreX = left + ((i % cols) * (cellWidth + gap)) + (cellWidth / 2f);
-            var centreY = top + (line * (cellHeight + lineGap)) + (cellHeight / 2f);
+            var left = place[0] + ((place[2] - (inLine * cellWidth) - ((inLine - 1) * across)) / 2f);
+            var centreX = left + ((i % cols) * (cellWidth + across)) + (cellWidth / 2f);
+            var centreY = top + (line * (cellHeight + down)) + (cellHeight / 2f);
 
             // Scale works round the rectangle's centre, so the rectangle keeps its size and moves its centre.
             all[i].SceneObject.Rect = new RectArea(centreX - (size.Width / 2f), centreY - (size.Height / 2f), size.Width, size.Height);
@@ -160,14 +174,14 @@ public sealed class HandsLayout : Component
     }
 
     /// <summary>The columns of the grid for <paramref name="extra"/> rows of <paramref name="size"/>, and the scale that fits them in <paramref name="place"/>.</summary>
-    private (int Columns, float Scale) Grid(int extra, RectArea size, float[] place)
+    private (int Columns, float Scale) Grid(int extra, RectArea size, float[] place, float across, float down)
     {
         float ScaleFor(int cols)
         {
             var lines = (extra + cols - 1) / cols;
             return MathF.Min(
                 maxRowScale,
-                MathF.Min((place[2] - ((cols - 1) * gap)) / cols / size.Width, (place[3] - ((lines - 1) * lineGap)) / lines / size.Height));
+                MathF.Min((place[2] - ((cols - 1) * across)) / cols / size.Width, (place[3] - ((lines - 1) * down)) / lines / size.Height));
         }
 
         if (extra < columns.Length)

@@ -213,6 +213,36 @@ public sealed class MultiHandPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_hundred_hand_round_left_while_it_fills_in_comes_back_whole_and_is_paid_once()
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands, s.Balance, s.Bet) = ((int)CardFlipSpeed.Default, 100, 10_000, 10));
+        _game.Boot();
+        var rows = _game.CardPlay.ExtraHandRows.Take(99).ToList();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.FinishReveal();
+        _game.Hold([0, 1, 2]);
+        _game.PressDeal();
+        Assert.True(_game.Runner.RunUntil(() => rows[0].IsShown, 600), "the first row never filled in");
+        Assert.False(rows[^1].IsShown);
+        var drawn = rows.Select(r => string.Join(' ', r.Cards.Select(c => c.CardDisplayProfile!.CardID))).ToList();
+
+        _game.Restart();
+
+        rows = [.. _game.CardPlay.ExtraHandRows.Take(99)];
+        Assert.Equal(drawn, rows.Select(r => string.Join(' ', r.Cards.Select(c => c.CardDisplayProfile!.CardID))));
+        Assert.All(rows, r => Assert.True(r.IsShown));
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        var stats = GameSession.LiveStatistics();
+        Assert.Equal((100, 1000L), (stats.AllTimeRounds, stats.AllTimeBet));
+        Assert.True(_game.State.Winnings >= 100 * 10L, "three of a kind held on every hand pays on every hand");
+        Assert.Equal((10_000 - 1000 + _game.State.Winnings, _game.State.Winnings), (_game.State.Balance, stats.AllTimeWinnings));
+
+        // The saved game with its hundred hands is far inside what the save store reads back.
+        var size = new FileInfo(Path.Combine(_game.DataFolder, Constants.KEY_DATA)).Length;
+        Assert.InRange(size, 1, SaveStore.MaxFileBytes / 100);
+    }
+
+    [Fact]
     public void A_saved_one_hand_round_of_an_older_game_loads_and_is_paid_once_on_one_hand()
     {
         // An older file knows nothing of hands: it has neither member.
