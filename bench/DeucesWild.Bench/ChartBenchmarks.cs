@@ -17,7 +17,6 @@ public class ChartBenchmarks
 {
     private const int Cores = 8;
 
-    private readonly ParallelOptions _cores = new() { MaxDegreeOfParallelism = Cores };
     private SubHandCounts? _counts;
     private PayValues? _pays;
     private TableFigures? _figures;
@@ -45,14 +44,9 @@ public class ChartBenchmarks
     [GlobalCleanup]
     public void Cleanup() => File.Delete(_deals!);
 
-    /// <summary>The holds of every kind of deal named and picked as well as valued: the first chart of a run.</summary>
+    /// <summary>The holds of every kind of deal named and picked as well as valued, as for every chart.</summary>
     [Benchmark]
-    public double ChartWithItsCandidates() =>
-        StrategyChartBuilder.Build(_counts!, _pays!, ChartCandidates.Create(DealClasses.Shared, _cores), _cores).ChartReturn;
-
-    /// <summary>Another table in the same run: the candidates are kept.</summary>
-    [Benchmark]
-    public double ChartOfAnotherTable() => StrategyChartBuilder.Build(_counts!, _pays!, Cores).ChartReturn;
+    public double Chart() => StrategyChartBuilder.Build(_counts!, _pays!, Cores).ChartReturn;
 
     [Benchmark]
     public double SessionOf10000HandsFrom10000Bets() => SessionOutlook.Compute(_figures!.Outcomes, 50_000, 5, 10_000).RuinChance;

@@ -24,7 +24,10 @@ done
 window=$(xdotool search --sync --pid "$game" | head -1)
 
 rss() { awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$game/status"; }
-keys=(space Return 1 2 3 4 5 Up Down plus minus b h s t n Escape Tab shift+Tab Left Right 0 7 9 BackSpace KP_Enter)
+# The table's keys, then those of the screens it opens: pay tables and chart, analysis, review and
+# practice, double-up, hands, statistics.
+keys=(space Return 1 2 3 4 5 Up Down plus minus b h s t n Escape Tab shift+Tab Left Right 0 7 9 BackSpace KP_Enter
+    p c Next Prior a l f k d m u)
 echo "start: $(rss) MB"
 start=$SECONDS
 next=60

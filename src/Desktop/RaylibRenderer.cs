@@ -44,13 +44,15 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void DrawImage(Sprite sprite, RectArea rect, ColorRgba color)
     {
-        if (_textures.Get(sprite) is not { } texture)
+        var pixels = ToPixels(rect);
+        var scale = DisplayScale * MathF.Max(pixels.Width / Math.Max(1, sprite.Width), pixels.Height / Math.Max(1, sprite.Height));
+        if (_textures.Get(sprite, scale) is not { } texture)
         {
             return;
         }
 
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, ToPixels(rect), Vector2.Zero, 0f, color.ToRaylib());
+        Raylib.DrawTexturePro(texture, source, pixels, Vector2.Zero, 0f, color.ToRaylib());
     }
 
     public void DrawRect(RectArea rect, ColorRgba color, float cornerRadius = 0f)

@@ -6,19 +6,23 @@ namespace DeucesWild.Desktop;
 
 /// <summary>
 /// Pictures as textures, loaded on the first frame that draws them. A frame that meets new pictures
-/// asks for them, the loop decodes them all at once on worker threads (mipmaps included, so a card
-/// stays sharp and free of shimmer far below its file size) and draws the frame again. A picture not
-/// drawn for a while is let go: every face set and back visited in the settings would otherwise stay
-/// in memory, about a megabyte a card.
+/// asks for them, the loop decodes them all at once on worker threads and draws the frame again. A
+/// picture is uploaded near the size it is drawn at, on a ladder of sizes a fifth apart (see
+/// <see cref="TextureRung"/>), not at its file size: a card drawn a third of its size in the review
+/// would otherwise hold nine times the pixels it shows, and the picture, never shrunk by more than the
+/// step of the ladder, stays sharp and free of shimmer with plain bilinear filtering. A picture
+/// drawn at two sizes (a card on the table and in the review) is held at both. A size not drawn for
+/// a while is let go: every face set and back visited in the settings, or every size the window was
+/// dragged through, would otherwise stay in memory.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Repainted frames (about four seconds of motion) a picture may go undrawn before it is let go.</summary>
     public const int UnusedFramesBeforeUnload = 240;
 
-    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Sprite> _pending = new(StringComparer.Ordinal);
-    private readonly List<string> _unused = [];
+    private readonly Dictionary<(string Path, int Rung), Entry> _textures = [];
+    private readonly Dictionary<(string Path, int Rung), Sprite> _pending = [];
+    private readonly List<(string Path, int Rung)> _unused = [];
     private readonly EngineLog _log;
     private int _frame;
 
@@ -33,38 +37,41 @@ internal sealed class TextureCache : IDisposable
     public bool HasPending => _pending.Count > 0;
 
     /// <summary>The texture of a picture; null while it is not loaded yet (it is then asked for) or could not be.</summary>
-    public Texture2D? Get(Sprite sprite)
+    /// <param name="scale">Framebuffer pixels per pixel of the picture's file, along the side shrunk least (a card turning over is narrowed, not shortened).</param>
+    public Texture2D? Get(Sprite sprite, float scale)
     {
-        if (_textures.TryGetValue(sprite.FullPath, out var cached))
+        var key = (sprite.FullPath, TextureRung.For(scale));
+        if (_textures.TryGetValue(key, out var cached))
         {
             cached.LastUsed = _frame;
             return cached.Texture;
         }
 
-        _pending.TryAdd(sprite.FullPath, sprite);
+        _pending.TryAdd(key, sprite);
         return null;
     }
 
     /// <summary>Decodes every picture asked for in parallel, then hands them to the graphics device.</summary>
     public void LoadPending()
     {
-        var sprites = _pending.Values.ToArray();
+        var asked = _pending.ToArray();
         _pending.Clear();
-        var images = new Image[sprites.Length];
-        Parallel.For(0, sprites.Length, i =>
+        var images = new Image[asked.Length];
+        Parallel.For(0, asked.Length, i =>
         {
-            var image = Raylib.LoadImage(sprites[i].FullPath);
-            if (Raylib.IsImageValid(image))
+            var image = Raylib.LoadImage(asked[i].Value.FullPath);
+            var (width, height) = TextureRung.Size(image.Width, image.Height, asked[i].Key.Rung);
+            if (Raylib.IsImageValid(image) && (width, height) != (image.Width, image.Height))
             {
-                Raylib.ImageMipmaps(ref image);
+                Raylib.ImageResize(ref image, width, height);
             }
 
             images[i] = image;
         });
 
-        for (var i = 0; i < sprites.Length; i++)
+        for (var i = 0; i < asked.Length; i++)
         {
-            _textures[sprites[i].FullPath] = new Entry(Upload(sprites[i], images[i])) { LastUsed = _frame };
+            _textures[asked[i].Key] = new Entry(Upload(asked[i].Value, images[i])) { LastUsed = _frame };
         }
 
         // The decoded pixels were copied to the device and freed.
@@ -75,11 +82,11 @@ internal sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         _frame++;
-        foreach (var (path, entry) in _textures)
+        foreach (var (key, entry) in _textures)
         {
             if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
             {
-                _unused.Add(path);
+                _unused.Add(key);
             }
         }
 
@@ -88,9 +95,9 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        foreach (var path in _unused)
+        foreach (var key in _unused)
         {
-            if (_textures.Remove(path, out var entry) && entry.Texture is { } texture)
+            if (_textures.Remove(key, out var entry) && entry.Texture is { } texture)
             {
                 Raylib.UnloadTexture(texture);
             }
@@ -129,7 +136,7 @@ internal sealed class TextureCache : IDisposable
             return null;
         }
 
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -228,17 +228,29 @@ internal sealed class WindowSession : IDisposable
     private void Paint(Canvas? canvas)
     {
         Raylib.ClearBackground((canvas?.Background ?? Engine.Assets.ColorRgba.Black).ToRaylib());
-        if (canvas?.Bleed is { } bleed && _textures.Get(bleed) is { } felt)
+        if (canvas?.Bleed is { } bleed)
         {
-            // The middle of the picture, scaled to cover the whole window whatever its shape.
-            var (w, h) = (_renderer.Viewport.WindowSize.X, _renderer.Viewport.WindowSize.Y);
-            var inset = Math.Clamp(canvas.BleedInset, 0f, 0.45f);
-            var source = new Rectangle(felt.Width * inset, felt.Height * inset, felt.Width * (1f - (2f * inset)), felt.Height * (1f - (2f * inset)));
-            var cover = MathF.Max(w / source.Width, h / source.Height);
-            var (sw, sh) = (source.Width * cover, source.Height * cover);
-            Raylib.DrawTexturePro(felt, source, new Rectangle((w - sw) / 2f, (h - sh) / 2f, sw, sh), Vector2.Zero, 0f, Color.White);
+            PaintBleed(bleed, canvas.BleedInset);
         }
 
         _recorded.Replay(_renderer);
+    }
+
+    /// <summary>The middle of the picture, scaled to cover the whole window whatever its shape.</summary>
+    private void PaintBleed(Engine.Assets.Sprite bleed, float bleedInset)
+    {
+        var (w, h) = (_renderer.Viewport.WindowSize.X, _renderer.Viewport.WindowSize.Y);
+        var inset = Math.Clamp(bleedInset, 0f, 0.45f);
+        var middle = 1f - (2f * inset);
+        var scale = _renderer.DisplayScale * MathF.Max(w / Math.Max(1f, bleed.Width * middle), h / Math.Max(1f, bleed.Height * middle));
+        if (_textures.Get(bleed, scale) is not { } felt)
+        {
+            return;
+        }
+
+        var source = new Rectangle(felt.Width * inset, felt.Height * inset, felt.Width * middle, felt.Height * middle);
+        var cover = MathF.Max(w / source.Width, h / source.Height);
+        var (sw, sh) = (source.Width * cover, source.Height * cover);
+        Raylib.DrawTexturePro(felt, source, new Rectangle((w - sw) / 2f, (h - sh) / 2f, sw, sh), Vector2.Zero, 0f, Color.White);
     }
 }

@@ -5,7 +5,7 @@ internal static class RepositoryAssets
 {
     public static string Root { get; } = Find();
 
-    public static Engine.Hosting.HeadlessRunner Runner() => new(Root, [typeof(DeucesWild.Cards.CardProfile).Assembly]);
+    public static Engine.Hosting.HeadlessRunner Runner() => new(Root, [typeof(DeucesWild.Cards.PayTableVariable).Assembly]);
 
     private static string Find()
     {

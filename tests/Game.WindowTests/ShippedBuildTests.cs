@@ -20,7 +20,7 @@ public sealed class ShippedBuildTests
     [Fact]
     public void No_shipped_assembly_references_a_test_assembly()
     {
-        var shipped = new[] { typeof(DeucesWild.App.GameHost).Assembly, typeof(Engine.Scenes.Component).Assembly, typeof(Kelvo.Events.EventParameter).Assembly };
+        var shipped = new[] { typeof(DeucesWild.App.GameHost).Assembly, typeof(DeucesWild.Strategy.PayValues).Assembly, typeof(Engine.Scenes.Component).Assembly, typeof(Kelvo.Events.EventParameter).Assembly };
         var references = shipped.SelectMany(a => a.GetReferencedAssemblies()).Select(n => n.Name ?? string.Empty).ToList();
 
         Assert.Contains(references, r => r == "Engine");

@@ -63,7 +63,6 @@ public static class MemberWriter
     /// <summary>The field or property named that a file may set, or null where the type has none.</summary>
     public static MemberInfo? Find(Type type, string name) => Writable.GetOrAdd((type, name), FindWritable);
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The published build keeps the game's own assemblies whole, and scene files name only their types.")]
     private static MemberInfo? FindWritable((Type Type, string Name) key)

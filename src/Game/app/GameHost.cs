@@ -22,7 +22,7 @@ public static class GameHost
         [typeof(Component).Assembly, typeof(ActionEvent).Assembly, typeof(GameHost).Assembly];
 
     /// <summary>The game's own services a host must install (<see cref="Configure"/> does) before the first scene.</summary>
-    public static IReadOnlyList<Type> RequiredServices { get; } = [typeof(SaveStore), typeof(StrategyService)];
+    public static IReadOnlyList<Type> RequiredServices { get; } = [typeof(SaveStore), typeof(RoundRecords), typeof(StrategyService)];
 
     /// <summary>
     /// Puts the game's stores and the analyzer over <paramref name="dataFolder"/> into the services. The

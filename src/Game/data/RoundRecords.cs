@@ -15,18 +15,9 @@ public sealed class RoundRecords
 
     internal RoundRecords(SaveStore store) => _store = store;
 
-    /// <summary>The run's records, made on first use.</summary>
-    public static RoundRecords Of(SceneRuntime runtime)
-    {
-        var services = runtime.Services;
-        if (services.Get<RoundRecords>() is not { } records)
-        {
-            records = new RoundRecords(SaveServices.Store(runtime));
-            services.Register(records);
-        }
-
-        return records;
-    }
+    /// <summary>The run's records, which the host installed with the save store before the first scene.</summary>
+    public static RoundRecords Of(SceneRuntime runtime) =>
+        runtime.Services.Get<RoundRecords>() ?? throw new InvalidOperationException("The host installed no RoundRecords: install the game's services before the first scene runs.");
 
     /// <summary>The live model saved under <paramref name="identifier"/>: the file's on first use, a new one when there is none that reads.</summary>
     public T Open<T>(string identifier)

@@ -296,7 +296,7 @@ public sealed class GamePlayManager : Component
             return;
         }
 
-        var hands = cardPlayManager.EvaluateAll() ?? [new CardEvaluator(cardPlayManager.Cards.ToArray()).EvaluateHand()];
+        var hands = cardPlayManager.EvaluateAll() ?? [TableHand.Evaluate(cardPlayManager.Cards)];
         var payouts = HandPay.Of(payTableManager.Table, hands, State.Bet);
 
         // A win lost in double-up left nothing won: no line of the pay table lights for it.

@@ -86,7 +86,7 @@ internal sealed class MainHand(CardDisplay[] cards, CardSpriteManager? faces)
         }
     }
 
-    public CardHands Evaluate() => new CardEvaluator(cards).EvaluateHand();
+    public CardHands Evaluate() => TableHand.Evaluate(cards);
 
     private void Place(CardDisplay card, CardProfile profile)
     {

@@ -26,10 +26,6 @@ public static class StrategyAccess
         return cards.Select(c => DeckIndex.Of(c.CardDisplayProfile!)).ToArray();
     }
 
-    /// <summary>What <paramref name="hold"/> gives away per coin against <paramref name="best"/>: exactly 0 for a hold of equal value, whatever its size.</summary>
-    public static double Shortfall(HoldAnalysis best, HoldAnalysis hold) =>
-        hold.Comparable == best.Comparable ? 0 : best.ExpectedValue - hold.ExpectedValue;
-
     /// <summary>Bit i set when the card at table position i is held.</summary>
     public static int HeldMask(IReadOnlyList<CardDisplay> cards)
     {

@@ -129,7 +129,7 @@ public sealed class TrainerMode : Component
     private Judgement? Judge()
     {
         var deal = StrategyAccess.Deal(cardPlayManager.Cards);
-        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable));
+        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable.InForce));
         if (holds is null)
         {
             return null;
@@ -137,7 +137,7 @@ public sealed class TrainerMode : Component
 
         var mask = StrategyAccess.HeldMask(cardPlayManager.Cards);
         var held = holds.First(h => h.HeldMask == mask);
-        var shortfall = StrategyAccess.Shortfall(holds[0], held);
+        var shortfall = held.ShortfallFrom(holds[0]);
         var hands = HandsCost.Hands(gameStateVariable.Hands);
         return new Judgement(holds[0], held, gameStateVariable.Bet, hands, shortfall, shortfall > ThresholdHundredths / 100f);
     }
@@ -178,7 +178,7 @@ public sealed class TrainerMode : Component
                 CostPerCoin = Math.Round(judgement.Shortfall, CostDecimals),
                 Cost = Math.Round(judgement.Cost, CostDecimals),
                 Bet = judgement.Bet,
-                PayTable = PayValues.From(payTable).Key,
+                PayTable = PayValues.From(payTable.InForce).Key,
                 Time = DateTime.UtcNow,
                 Hands = judgement.Hands,
             });

@@ -32,20 +32,20 @@ public sealed class PayTableScreen : Component
     [EditorField(Required = true)]
     private PayTableVariable payTable = null!;
 
-    /// <summary>The listed tables in order, then the custom one.</summary>
+    /// <summary>A hidden row, copied for each listed table in order and then for the custom one.</summary>
     [EditorField(Required = true)]
-    private Text[] rowNames = [];
+    private PayTableButton rowTemplate = null!;
+
+    /// <summary>Where the rows go, top down.</summary>
+    [EditorField(Required = true)]
+    private SceneObject rows = null!;
+
+    /// <summary>A hidden pay, copied for each of the custom table's pays, natural royal first.</summary>
+    [EditorField(Required = true)]
+    private PayTableButton payTemplate = null!;
 
     [EditorField(Required = true)]
-    private Text[] rowReturns = [];
-
-    /// <summary>Shown on the chosen row.</summary>
-    [EditorField(Required = true)]
-    private SceneObject[] rowMarks = [];
-
-    /// <summary>The custom table's ten pays, natural royal first.</summary>
-    [EditorField(Required = true)]
-    private Text[] payTexts = [];
+    private SceneObject pays = null!;
 
     [EditorField]
     private NumpadWindow? numpad;
@@ -100,6 +100,9 @@ public sealed class PayTableScreen : Component
     private readonly int[] _shown = new int[PayTableChoice.Custom + 1];
 
     private long[] _custom = [];
+
+    private List<PayTableButton> _rows = [];
+    private List<PayTableButton> _pays = [];
 
     /// <summary>The choice OK here kept for the settings screen's answer; null while there is none.</summary>
     private (int Choice, long[] Custom)? _kept;
@@ -199,7 +202,33 @@ public sealed class PayTableScreen : Component
     /// <summary>The settings screen's Cancel, and its opening: the kept choice is forgotten.</summary>
     public void Restore() => _kept = null;
 
-    protected override void OnCreated() => EventExtra.SettingsOpened.AddListener(Restore);
+    protected override void OnCreated()
+    {
+        EventExtra.SettingsOpened.AddListener(Restore);
+        _rows = Copies(rowTemplate, rows, "Row", PayTableChoice.Custom + 1, Choose);
+        _pays = Copies(payTemplate, pays, "Pay", PayValues.TableOrder.Count, EditPay);
+        for (var i = 0; i < _pays.Count; i++)
+        {
+            _pays[i].Name.Value = HandNames[PayValues.TableOrder[i]].ToUpperInvariant();
+        }
+    }
+
+    private List<PayTableButton> Copies(PayTableButton template, SceneObject parent, string name, int count, Action<int> click)
+    {
+        var copies = new List<PayTableButton>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var copy = Runtime.Instantiate(template.SceneObject, parent);
+            copy.Name = name + i.ToString(CultureInfo.InvariantCulture);
+            copy.SetActive(true);
+            var button = copy.GetComponent<PayTableButton>()!;
+            var index = i;
+            button.Button.OnClick.AddListener(() => click(index));
+            copies.Add(button);
+        }
+
+        return copies;
+    }
 
     protected override void OnDestroyed() => EventExtra.SettingsOpened.RemoveListener(Restore);
 
@@ -211,7 +240,7 @@ public sealed class PayTableScreen : Component
         _custom = _kept?.Custom.ToArray() ?? choices.CustomPays(settings);
         for (var row = 0; row < choices.Listed.Count; row++)
         {
-            rowNames.ElementAtOrDefault(row)?.Value = choices.Listed[row].Name;
+            _rows[row].Name.Value = choices.Listed[row].Name;
             Follow(row, choices.Listed[row].Pays);
         }
 
@@ -256,10 +285,12 @@ public sealed class PayTableScreen : Component
 
     private void ShowReturn(int row)
     {
-        if (_jobs[row] is not { } job || rowReturns.ElementAtOrDefault(row) is not { } text)
+        if (_jobs[row] is not { } job)
         {
             return;
         }
+
+        var text = _rows[row].Value;
 
         if (job.Result is { } result)
         {
@@ -274,12 +305,12 @@ public sealed class PayTableScreen : Component
 
     private void ShowCustom()
     {
-        for (var i = 0; i < payTexts.Length && i < _custom.Length; i++)
+        for (var i = 0; i < _pays.Count && i < _custom.Length; i++)
         {
-            payTexts[i].Value = NumberFormat.Full(_custom[i]);
+            _pays[i].Value.Value = NumberFormat.Full(_custom[i]);
         }
 
-        rowNames.ElementAtOrDefault(PayTableChoice.Custom)?.Value = PayTableChoice.CustomNameOf(_custom);
+        _rows[PayTableChoice.Custom].Name.Value = PayTableChoice.CustomNameOf(_custom);
         Follow(PayTableChoice.Custom, _custom);
         if (Choice == PayTableChoice.Custom)
         {
@@ -351,31 +382,26 @@ public sealed class PayTableScreen : Component
 
     private void ShowChoice()
     {
-        for (var row = 0; row < rowMarks.Length; row++)
+        for (var row = 0; row < _rows.Count; row++)
         {
-            rowMarks[row].SetActive(row == Choice);
+            _rows[row].Mark(row == Choice);
         }
     }
 
     /// <summary>A mark on another row goes to the chosen one (a click on a pay chooses the custom row); one on a pay or a button stays.</summary>
     private void FollowMark()
     {
-        if (focusGroup?.FocusedControl is not Button marked || RowButton(Choice) is not { } chosen || marked == chosen)
+        if (focusGroup?.FocusedControl is not Button marked)
         {
             return;
         }
 
-        for (var row = 0; row < rowMarks.Length; row++)
+        var chosen = _rows[Choice].Button;
+        if (marked != chosen && _rows.Any(r => r.Button == marked))
         {
-            if (RowButton(row) == marked)
-            {
-                focusGroup.Focus(chosen);
-                return;
-            }
+            focusGroup.Focus(chosen);
         }
     }
-
-    private Button? RowButton(int row) => rowMarks.ElementAtOrDefault(row)?.Parent?.GetComponent<Button>();
 
     private void Say(string message) => messageText?.Value = message;
 }

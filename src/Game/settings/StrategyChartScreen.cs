@@ -78,7 +78,7 @@ public sealed class StrategyChartScreen : Component
 
     protected override void OnEnabled()
     {
-        var pays = payTableScreen is { IsOpen: true } screen && PayValues.TryCreate(screen.MarkedPays, out var marked, out _) ? marked : PayValues.From(payTable);
+        var pays = payTableScreen is { IsOpen: true } screen && PayValues.TryCreate(screen.MarkedPays, out var marked, out _) ? marked : PayValues.From(payTable.InForce);
         _name = PayTableChoice.Of(payTable).NameOf(pays.InTableOrder);
         _job = StrategyAccess.Service(Runtime).ChartOf(pays);
         _shownPercent = -1;

@@ -167,7 +167,7 @@ public sealed class AnalysisPanel : Component
         StrategyAccess.Service(Runtime);
         EventCards.CardsRevealed.AddListener(Refresh);
         EventGame.GameStateChanged.AddListener(Refresh);
-        for (var i = 0; i < DealSubsets.Count; i++)
+        for (var i = 0; i < HoldAnalyzer.HoldCount; i++)
         {
             var copy = Runtime.Instantiate(rowTemplate.SceneObject, rowGrid.SceneObject);
             copy.Name = "Row" + i.ToString(CultureInfo.InvariantCulture);
@@ -272,7 +272,7 @@ public sealed class AnalysisPanel : Component
     /// <summary>False while the analyzer is not ready yet; the window then says so.</summary>
     private bool Fill()
     {
-        var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable));
+        var holds = _deal is null ? null : StrategyAccess.Service(Runtime).Analyze(_deal, PayValues.From(payTable.InForce));
         var hands = HandsCost.Hands(gameStateVariable.Hands);
         title?.Value = string.Format(CultureInfo.CurrentCulture, hands > 1 ? handsTitleFormat : titleFormat, NumberFormat.Full(gameStateVariable.Bet), NumberFormat.Full(hands));
         coinsHeading?.Value = hands > 1 ? handCoinsHeadingText : coinsHeadingText;
@@ -301,7 +301,7 @@ public sealed class AnalysisPanel : Component
         for (var i = 0; i < _rows.Count && i < holds.Length; i++)
         {
             var hold = holds[i];
-            var best = StrategyAccess.Shortfall(holds[0], hold) == 0;
+            var best = hold.ShortfallFrom(holds[0]) == 0;
             var mark = (best, i == Played) switch
             {
                 (true, true) => bestMark + " · " + playedMark,

@@ -146,7 +146,7 @@ public sealed class HintPanel : Component
     private bool Fill()
     {
         var deal = StrategyAccess.Deal(cardPlayManager.Cards);
-        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable));
+        var holds = deal is null ? null : StrategyAccess.Service(Runtime).Analyze(deal, PayValues.From(payTable.InForce));
         var bet = gameStateVariable.Bet;
         if (title is not null)
         {

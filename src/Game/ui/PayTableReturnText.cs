@@ -78,7 +78,7 @@ public sealed class PayTableReturnText : Component
     /// <summary>Takes the job of the table in force: at once when its return is known, else worked out from now.</summary>
     private void Follow()
     {
-        _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable));
+        _job = StrategyAccess.Service(Runtime).ReturnOf(PayValues.From(payTable.InForce));
         _shownPercent = -1;
         _showsResult = false;
         nameText?.Value = PayTableChoice.Of(payTable).NameOf(payTable.InForce);

@@ -191,6 +191,6 @@ public sealed class WinBanner : Component
 
     private CardHands Hand() =>
         cardPlayManager is { } play && play.Cards.All(c => c.CardDisplayProfile is not null)
-            ? new CardEvaluator(play.Cards.ToArray()).EvaluateHand()
+            ? TableHand.Evaluate(play.Cards)
             : CardHands.Untagged;
 }

@@ -136,7 +136,7 @@ public sealed class NumpadTests : IDisposable
             default:
                 _game.Runner.PressKey(Key.S);
                 _game.Runner.PressKey(Key.P);
-                _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay0");
+                _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pays/Pay0");
                 break;
         }
 

@@ -141,7 +141,7 @@ public sealed class HostileFileTests : IDisposable
             {
                 // The return the old file held is worked out again, and the work writes nothing.
                 var pays = StrategyAccess.Service(game.Runner.Runtime);
-                var job = pays.ReturnOf(PayValues.From(game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable")));
+                var job = pays.ReturnOf(PayValues.From(game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable").InForce));
                 Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
             }
 

@@ -27,7 +27,7 @@ public sealed class PanelMarginTests : IDisposable
         _game.Boot();
         _game.Runner.PressKey(Key.S);
         _game.Runner.PressKey(Key.P);
-        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pay0");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pays/Pay0");
 
         AssertClear("NATURAL ROYAL FLUSH PAYS", _game.Runner.Find("Canvas/Numpad/Window/Panel"));
     }

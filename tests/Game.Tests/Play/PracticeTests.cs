@@ -227,7 +227,7 @@ public sealed class PracticeTests : IDisposable
             {
                 g.Runner.PressKey(Key.S);
                 g.Runner.PressKey(Key.P);
-                g.Runner.Click("Canvas/PayTables/Frame/Panel/Row2");
+                g.Runner.Click("Canvas/PayTables/Frame/Panel/Rows/Content/Row2");
                 g.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
                 g.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
             },

@@ -73,7 +73,7 @@ public sealed class ReturnShownTests : IDisposable
 
     private void WaitForTheReturn()
     {
-        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable"));
+        var pays = PayValues.From(_game.Runner.Runtime.Assets.GetData<DeucesWild.Cards.PayTableVariable>("PayTable").InForce);
         var job = _game.Runner.Runtime.Services.Get<StrategyService>()!.ReturnOf(pays);
         Assert.True(SpinWait.SpinUntil(() => job.Result is not null, TimeSpan.FromMinutes(1)), "the return was never worked out");
     }

@@ -184,7 +184,7 @@ internal static class TableTour
         ("card faces", "Canvas/Settings/Frame/Panel/ChangeFaces", "Canvas/Settings/Frame/FaceWindow", ["Escape"]),
         ("card backs", "Canvas/Settings/Frame/Panel/ChangeBack", "Canvas/Settings/Frame/BackWindow", ["Escape"]),
         ("pay tables", "P", "Canvas/PayTables", []),
-        ("pay pad", "Canvas/PayTables/Frame/Panel/Pay0", "Canvas/Numpad/Window", ["D1", "D0", "D0", "D0", "Enter"]),
+        ("pay pad", "Canvas/PayTables/Frame/Panel/Pays/Pay0", "Canvas/Numpad/Window", ["D1", "D0", "D0", "D0", "Enter"]),
         ("strategy chart", "C", "Canvas/Chart", ["Escape", "Canvas/PayTables/Frame/Panel/Ok", "Canvas/Settings/Frame/Panel/Ok"]),
         ("statistics", "T", "Canvas/Stats", ["Escape"]),
         ("bet pad", "B", "Canvas/Numpad/Window", ["Escape"]),

@@ -51,7 +51,7 @@ public sealed class StrategyChartScreenTests : IDisposable
         _game.Boot();
         _game.Runner.PressKey(Key.S);
         _game.Runner.PressKey(Key.P);
-        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Row3");
+        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Rows/Content/Row3");
         _game.Runner.PressKey(Key.C);
 
         var summary = WaitForChart();

@@ -30,21 +30,22 @@ internal sealed class ChartRanking
         _values = values;
         _weights = weights;
         _options = options;
-        var lists = new List<int>[kindCount];
-        for (var k = 0; k < kindCount; k++)
+        // Counted first, so each kind's deals fill an array of their own size: no list grown and copied.
+        var sizes = new int[kindCount];
+        foreach (var kind in kinds.AsSpan(0, start[^1]))
         {
-            lists[k] = [];
+            sizes[kind]++;
         }
 
+        _dealsOf = [.. sizes.Select(n => new int[n])];
+        var filled = new int[kindCount];
         for (var deal = 0; deal < weights.Length; deal++)
         {
             for (var i = start[deal]; i < start[deal + 1]; i++)
             {
-                lists[kinds[i]].Add(deal);
+                _dealsOf[kinds[i]][filled[kinds[i]]++] = deal;
             }
         }
-
-        _dealsOf = [.. lists.Select(l => l.ToArray())];
     }
 
     // Sums are kept in 128 bits: a custom table may pay up to a million per coin, and a deal's value is that times every draw.

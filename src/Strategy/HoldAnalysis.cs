@@ -44,4 +44,7 @@ public sealed class HoldAnalysis
     public string HeldText => string.Join(' ', HeldCards.Select(CardNotation.Format));
 
     public int CountOf(CardHands hand) => FinalHandCounts[(int)hand];
+
+    /// <summary>What this hold gives away per coin against <paramref name="best"/>: exactly 0 for a hold of equal value, whatever its size.</summary>
+    public double ShortfallFrom(HoldAnalysis best) => Comparable == best.Comparable ? 0 : best.ExpectedValue - ExpectedValue;
 }

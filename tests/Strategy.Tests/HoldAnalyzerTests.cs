@@ -3,7 +3,6 @@ using DeucesWild.Strategy;
 
 namespace DeucesWild.Tests.Strategy;
 
-[SideBySide]
 public sealed class HoldAnalyzerTests
 {
     private const string FullPay = "800,200,25,15,9,5,3,2,2,1";

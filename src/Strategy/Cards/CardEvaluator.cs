@@ -28,13 +28,6 @@ public sealed class CardEvaluator
     /// <exception cref="ArgumentException">Not exactly five cards, or an empty place among them.</exception>
     public CardEvaluator(CardProfile[] profiles) => SetHand(profiles);
 
-    /// <summary>Takes the cards shown on the five table positions.</summary>
-    /// <exception cref="ArgumentException">Not exactly five positions, or one without a card.</exception>
-    public CardEvaluator(Game.CardDisplay[] cards)
-        : this(cards.Select(c => c.CardDisplayProfile ?? throw new ArgumentException("a table position holds no card", nameof(cards))).ToArray())
-    {
-    }
-
     /// <summary>How many of the five cards are deuces.</summary>
     public int DeucesCount => _deucesCount;
 

@@ -3,7 +3,6 @@ using static DeucesWild.Tests.Cards.TestCards;
 
 namespace DeucesWild.Tests.Cards;
 
-[SideBySide]
 public sealed class CardEvaluatorTests
 {
     public static TheoryData<string, CardHands> Hands => new()

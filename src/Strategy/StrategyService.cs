@@ -29,6 +29,7 @@ public sealed class StrategyService : IDisposable
                 {
                     var built = SubHandCounts.Build(cancellation: stop);
                     _results.Keep(built);
+                    ReleaseMemory();
                     return built;
                 },
                 stop)));
@@ -146,9 +147,18 @@ public sealed class StrategyService : IDisposable
                 stop.ThrowIfCancellationRequested();
                 keep(result);
                 job.Finish(result);
+                ReleaseMemory();
             },
             stop));
     }
+
+    /// <summary>
+    /// Hands what a finished job allocated back to the system. The table, a return and a chart each
+    /// make megabytes of large arrays that die with the job, and the collector would keep the space
+    /// they took for the rest of the run. With the few tens of megabytes that stay live, the
+    /// collection takes about 10 ms, once a job.
+    /// </summary>
+    private static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private T Track<T>(T task)
         where T : Task

@@ -1,7 +1,8 @@
+using DeucesWild.Settings;
 using DeucesWild.Strategy;
 using DeucesWild.Tests.Ui;
 
-namespace DeucesWild.Tests.Strategy;
+namespace DeucesWild.Tests.Settings;
 
 /// <summary>The outlook's line says only what its figures show, also at the edges where rounding or a plural would mislead.</summary>
 public sealed class SessionOutlookTextTests

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using DeucesWild.Cards;
 
@@ -13,41 +14,55 @@ public sealed class SubHandCounts
     private const int Stride = HandClassTable.ClassCount;
 
     private readonly int[][] _counts;
+    private readonly byte[] _fourCards;
 
-    private SubHandCounts(byte[] hands, int[][] counts)
+    private SubHandCounts(byte[] hands, int[][] counts, byte[] fourCards)
     {
         Hands = hands;
         _counts = counts;
+        _fourCards = fourCards;
     }
 
     /// <summary>The result of every five-card hand, by its rank among all hands.</summary>
     internal byte[] Hands { get; }
+
+    /// <summary>
+    /// The counts of the sets of four cards, <see cref="HandClassTable.ClassCount"/> to a set: a set is
+    /// in 48 hands, so a count fits a byte, and the largest part of the table, held for the whole run,
+    /// takes a quarter of the room.
+    /// </summary>
+    internal byte[] FourCardLevel => _fourCards;
 
     /// <summary>Builds the table, on as many threads as <paramref name="parallelism"/> allows (all cores by default).</summary>
     public static SubHandCounts Build(int parallelism = -1, CancellationToken cancellation = default)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism, CancellationToken = cancellation };
         var hands = ClassifyAllHands(options);
-        var counts = new int[DeckIndex.HandSize][];
-        counts[4] = new int[Binomial.Of(DeckIndex.DeckSize, 4) * Stride];
-        ForEachSubset(4, options, (rank, cards) => CountFourCardSets(hands, rank, cards, counts[4]));
-        for (var size = 3; size >= 0; size--)
+        var fourCards = new byte[Binomial.Of(DeckIndex.DeckSize, 4) * Stride];
+        ForEachSubset(4, options, (rank, cards) => CountFourCardSets(hands, rank, cards, fourCards));
+        var counts = new int[DeckIndex.HandSize - 1][];
+        counts[3] = new int[Binomial.Of(DeckIndex.DeckSize, 3) * Stride];
+        ForEachSubset(3, options, (rank, cards) => SumOneCardMore<byte>(fourCards, rank, cards, counts[3]));
+        for (var size = 2; size >= 0; size--)
         {
             var level = size;
             counts[level] = new int[Binomial.Of(DeckIndex.DeckSize, level) * Stride];
-            ForEachSubset(level, options, (rank, cards) => SumOneCardMore(counts[level + 1], rank, cards, counts[level]));
+            ForEachSubset(level, options, (rank, cards) => SumOneCardMore<int>(counts[level + 1], rank, cards, counts[level]));
         }
 
-        return new SubHandCounts(hands, counts);
+        return new SubHandCounts(hands, counts, fourCards);
     }
 
-    /// <summary>The counts, by result, of the hands that contain a set of <paramref name="size"/> cards (below five).</summary>
+    /// <summary>The counts, by result, of the hands that contain a set of <paramref name="size"/> cards (below four: see <see cref="FourCardCountsOf"/>).</summary>
     public ReadOnlySpan<int> CountsOf(int size, int rank) => _counts[size].AsSpan(rank * Stride, Stride);
+
+    /// <summary>The counts, by result, of the hands that contain a set of four cards.</summary>
+    public ReadOnlySpan<byte> FourCardCountsOf(int rank) => _fourCards.AsSpan(rank * Stride, Stride);
 
     /// <summary>The result of the five-card hand of the given rank.</summary>
     public CardHands HandOf(int rank) => (CardHands)Hands[rank];
 
-    /// <summary>The counts of the sets of one size as one flat array, <see cref="HandClassTable.ClassCount"/> to a set.</summary>
+    /// <summary>The counts of the sets of one size below four as one flat array, <see cref="HandClassTable.ClassCount"/> to a set.</summary>
     internal int[] Level(int size) => _counts[size];
 
     private static byte[] ClassifyAllHands(ParallelOptions options)
@@ -59,7 +74,7 @@ public sealed class SubHandCounts
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void CountFourCardSets(byte[] hands, int rank, ReadOnlySpan<int> cards, int[] level)
+    private static void CountFourCardSets(byte[] hands, int rank, ReadOnlySpan<int> cards, byte[] level)
     {
         Span<int> counts = stackalloc int[Stride];
         Span<int> bases = stackalloc int[5];
@@ -76,11 +91,16 @@ public sealed class SubHandCounts
             counts[hands[bases[slot] + Binomial.Of(card, slot + 1)]]++;
         }
 
-        counts.CopyTo(level.AsSpan(rank * Stride, Stride));
+        var target = level.AsSpan(rank * Stride, Stride);
+        for (var i = 0; i < Stride; i++)
+        {
+            target[i] = (byte)counts[i];
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SumOneCardMore(int[] larger, int rank, ReadOnlySpan<int> cards, int[] level)
+    private static void SumOneCardMore<T>(T[] larger, int rank, ReadOnlySpan<int> cards, int[] level)
+        where T : unmanaged, IBinaryInteger<T>
     {
         Span<int> sums = stackalloc int[Stride];
         Span<int> bases = stackalloc int[5];
@@ -97,7 +117,7 @@ public sealed class SubHandCounts
             var from = larger.AsSpan((bases[slot] + Binomial.Of(card, slot + 1)) * Stride, Stride);
             for (var i = 0; i < Stride; i++)
             {
-                sums[i] += from[i];
+                sums[i] += int.CreateTruncating(from[i]);
             }
         }
 

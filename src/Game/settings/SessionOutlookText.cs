@@ -1,7 +1,8 @@
 using System.Globalization;
+using DeucesWild.Strategy;
 using DeucesWild.Ui;
 
-namespace DeucesWild.Strategy;
+namespace DeucesWild.Settings;
 
 /// <summary>
 /// The session outlook in the pay-table screen's words, saying only what the figures show: the 10th

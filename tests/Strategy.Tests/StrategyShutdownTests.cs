@@ -1,5 +1,4 @@
 using DeucesWild.Strategy;
-using DeucesWild.Tests.Play;
 
 namespace DeucesWild.Tests.Strategy;
 
@@ -32,24 +31,5 @@ public sealed class StrategyShutdownTests
         // Nothing runs on that could still finish the job: what is not there now never comes.
         Assert.False(cut.Working, "the work ran on after the shutdown");
         Assert.Null(cutJob.Result);
-    }
-
-    [Fact]
-    public void The_game_shutdown_stops_the_work_it_started()
-    {
-        // The table shows its return from the first frame: the analyzer is at work as the game stops.
-        using var game = new GameSession(freshAnalyzer: true);
-        game.Boot();
-        var service = game.Runner.Runtime.Services.Get<StrategyService>();
-        Assert.NotNull(service);
-
-        game.Runner.Runtime.Shutdown();
-
-        Assert.False(service.Working, "the analyzer's work ran on after the game's shutdown");
-
-        // A stopped service starts nothing new either.
-        var job = service.ReturnOf(StrategyTables.Pays("800,200,25,15,9,4,4,3,2,1"));
-        Assert.False(service.Working, "the stopped analyzer started new work");
-        Assert.Null(job.Result);
     }
 }

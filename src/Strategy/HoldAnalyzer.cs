@@ -5,6 +5,9 @@ namespace DeucesWild.Strategy;
 /// <summary>The exact expected value of all 32 holds of a dealt hand, from the counts of every sub-hand.</summary>
 public sealed class HoldAnalyzer
 {
+    /// <summary>The holds of one deal: every subset of its five cards, the full redraw among them.</summary>
+    public const int HoldCount = DealSubsets.Count;
+
     private const int Stride = HandClassTable.ClassCount;
 
     private readonly SubHandCounts _counts;
@@ -29,6 +32,17 @@ public sealed class HoldAnalyzer
             if (size == DeckIndex.HandSize)
             {
                 target[(int)_counts.HandOf(ranks[mask])] = 1;
+                continue;
+            }
+
+            if (size == 4)
+            {
+                var four = _counts.FourCardCountsOf(ranks[mask]);
+                for (var i = 0; i < Stride; i++)
+                {
+                    target[i] = four[i];
+                }
+
                 continue;
             }
 

@@ -38,8 +38,8 @@ public sealed class PayValues
     /// <summary>The pays indexed by the <see cref="CardHands"/> value; nothing pays 0.</summary>
     public ReadOnlySpan<long> ByHand => _pays;
 
-    /// <summary>The pays of the table in force.</summary>
-    public static PayValues From(PayTableVariable table) => new(table.InForce);
+    /// <summary>The pays of the table in force, in table order, taken as they are.</summary>
+    public static PayValues From(IReadOnlyList<long> inForce) => new(inForce);
 
     /// <summary>The pays in table order, natural royal first.</summary>
     public IReadOnlyList<long> InTableOrder => TableOrder.Select(h => _pays[(int)h]).ToArray();

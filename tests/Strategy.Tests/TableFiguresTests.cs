@@ -3,7 +3,6 @@ using DeucesWild.Strategy;
 
 namespace DeucesWild.Tests.Strategy;
 
-[SideBySide]
 public sealed class TableFiguresTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using DeucesWild.Strategy;
 namespace DeucesWild.Tests.Strategy;
 
 /// <summary>Analyzers handed the same results work out the table, a return and a chart once between them, and keep only what was finished.</summary>
-[SideBySide]
 public sealed class StrategyResultsTests
 {
     private static readonly PayValues FullPay = StrategyTables.Pays("800,200,25,15,9,5,3,2,2,1");

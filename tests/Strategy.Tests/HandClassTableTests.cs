@@ -3,7 +3,6 @@ using DeucesWild.Strategy;
 
 namespace DeucesWild.Tests.Strategy;
 
-[SideBySide]
 public sealed class HandClassTableTests
 {
     [Fact]
@@ -58,7 +57,7 @@ public sealed class HandClassTableTests
 
         Assert.Equal(HandCensus.Count(HandCensus.CreateDeck()), counts.CountsOf(0, 0).ToArray());
         // Any four cards leave 48 to complete them; any one card is in 51 choose 4 hands.
-        Assert.Equal(48, counts.CountsOf(4, 12_345).ToArray().Sum());
+        Assert.Equal(48, counts.FourCardCountsOf(12_345).ToArray().Sum(c => c));
         Assert.Equal(249_900, counts.CountsOf(1, 7).ToArray().Sum());
     }
 

@@ -5,7 +5,6 @@ using DeucesWild.Tests.Data;
 
 namespace DeucesWild.Tests.Strategy;
 
-[SideBySide]
 public sealed class StrategyCommandTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using DeucesWild.Strategy;
 
 namespace DeucesWild.Tests.Strategy;
 
-[SideBySide]
 public sealed class SessionOutlookTests
 {
     // A hand that loses half the time, gives the bet back three times in ten and pays 3 for 1 twice in ten.

@@ -64,25 +64,31 @@ public static class OptimalReturnCalculator
     internal static long[][] PayLevels(SubHandCounts counts, PayValues pays, ParallelOptions options)
     {
         var levels = new long[DeckIndex.HandSize][];
-        for (var size = 0; size < DeckIndex.HandSize; size++)
+        for (var size = 0; size < 4; size++)
         {
-            var source = counts.Level(size);
-            var level = new long[source.Length / Stride];
-            Parallel.For(0, level.Length, options, rank =>
-            {
-                long paid = 0;
-                var row = source.AsSpan(rank * Stride, Stride);
-                for (var i = 0; i < Stride; i++)
-                {
-                    paid += row[i] * pays.ByHand[i];
-                }
-
-                level[rank] = paid;
-            });
-            levels[size] = level;
+            levels[size] = PayLevel(counts.Level(size), pays, options);
         }
 
+        levels[4] = PayLevel(counts.FourCardLevel, pays, options);
         return levels;
+    }
+
+    private static long[] PayLevel<T>(T[] source, PayValues pays, ParallelOptions options)
+        where T : unmanaged, IBinaryInteger<T>
+    {
+        var level = new long[source.Length / Stride];
+        Parallel.For(0, level.Length, options, rank =>
+        {
+            long paid = 0;
+            var row = source.AsSpan(rank * Stride, Stride);
+            for (var i = 0; i < Stride; i++)
+            {
+                paid += long.CreateTruncating(row[i]) * pays.ByHand[i];
+            }
+
+            level[rank] = paid;
+        });
+        return level;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -168,6 +174,14 @@ public static class OptimalReturnCalculator
             if (size == DeckIndex.HandSize)
             {
                 into[(int)counts.HandOf(ranks[mask])] += sign;
+            }
+            else if (size == 4)
+            {
+                var row = counts.FourCardCountsOf(ranks[mask]);
+                for (var i = 0; i < Stride; i++)
+                {
+                    into[i] += sign * row[i];
+                }
             }
             else
             {
