@@ -220,7 +220,7 @@ public sealed class CardPlayManager : Component
     }
 
     /// <summary>How many rows each flip of the fill-in turns up, so <paramref name="rows"/> flips of <paramref name="flipSeconds"/> end within <see cref="FillInSeconds"/>.</summary>
-    internal static int RowsPerFlip(int rows, float flipSeconds)
+    private static int RowsPerFlip(int rows, float flipSeconds)
     {
         if (rows <= 0 || flipSeconds <= 0f)
         {
