@@ -101,6 +101,7 @@ public sealed class MultiHandPlayTests : IDisposable
     [Theory]
     [InlineData(3)]
     [InlineData(10)]
+    [InlineData(100)]
     public void The_banner_shows_the_round_total_at_once_as_the_win_read_out_does(int hands)
     {
         _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Default, hands, 10));
@@ -125,6 +126,8 @@ public sealed class MultiHandPlayTests : IDisposable
     [InlineData(3, 25, 25, "Choose 1 hand with M.")]
     [InlineData(3, 25, 10, "Choose 1 hand with M.")]
     [InlineData(10, 95, 10, "Choose 5 hands with M.")]
+    [InlineData(100, 999, 10, "Choose 50 hands with M.")]
+    [InlineData(25, 990, 100, "Lower the bet to 39 or less, or choose 5 hands with M.")]
     public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet, string advice)
     {
         var messages = new List<MessageEventParameter>();
