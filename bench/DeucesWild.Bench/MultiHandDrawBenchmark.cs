@@ -6,28 +6,31 @@ using Engine.Hosting;
 namespace DeucesWild.Bench;
 
 /// <summary>
-/// The work of a draw on ten hands without the save and the screen: the main hand's replacements and
-/// nine extra hands each from its own shuffle of the cards not dealt, every hand made up, evaluated and
-/// paid by the round's rules.
+/// The work of a draw on ten or a hundred hands without the save and the screen: the main hand's
+/// replacements and the extra hands each from its own shuffle of the cards not dealt, every hand made
+/// up, evaluated and paid by the round's rules.
 /// </summary>
 [MemoryDiagnoser]
 public class MultiHandDrawBenchmark
 {
-    private const int Hands = 10;
     private static readonly int[] Dealt = [3, 17, 29, 44, 51];
     private const int HeldMask = 0b00011;
 
     private readonly int[] _hand = new int[RoundRules.HandSize];
-    private readonly CardHands[] _results = new CardHands[Hands];
+    private CardHands[] _results = [];
     private HeadlessRunner _runner = null!;
     private CardDrawManager _deck = null!;
     private GameStateVariable _state = null!;
     private PayTableVariable _pays = null!;
     private string _root = string.Empty;
 
+    [Params(10, 100)]
+    public int Hands { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        _results = new CardHands[Hands];
         _root = Directory.CreateTempSubdirectory("dw-bench-hands-").FullName;
         Directory.CreateDirectory(Path.Combine(_root, "scenes"));
         Directory.CreateDirectory(Path.Combine(_root, "data"));
@@ -64,7 +67,7 @@ public class MultiHandDrawBenchmark
     }
 
     [Benchmark]
-    public long TenHandDrawPaid()
+    public long DrawPaid()
     {
         var replacements = RoundRules.Replacements(int.PopCount(HeldMask));
         for (var h = 0; h < Hands; h++)

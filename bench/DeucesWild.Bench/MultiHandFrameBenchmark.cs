@@ -9,7 +9,7 @@ using Engine.Ui;
 namespace DeucesWild.Bench;
 
 /// <summary>
-/// One frame of a table at rest after a round on ten hands (every row filled in, the wins shown): the
+/// One frame of a table at rest after a round on ten or a hundred hands (every row filled in, the wins shown): the
 /// frame step with input and layout, then the drawing walk, as in the one-hand frame benchmark.
 /// "Allocated" is the managed memory allocated per frame.
 /// </summary>
@@ -21,6 +21,9 @@ public class MultiHandFrameBenchmark
     private HeadlessRunner _runner = null!;
     private string _data = string.Empty;
 
+    [Params(10, 100)]
+    public int Hands { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -30,14 +33,21 @@ public class MultiHandFrameBenchmark
         _runner = new HeadlessRunner(assets, GameHost.TypeAssemblies, services);
         _runner.Load(GameHost.StartScene);
         _runner.RunSeconds(1f);
-        for (var i = 0; i < 3; i++)
+        var state = _runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
+        for (var i = 0; i < RoundRules.HandChoices.Count && state.Hands != Hands; i++)
         {
             _runner.PressKey(Key.M);
         }
 
-        if (_runner.Runtime.Assets.GetData<GameStateVariable>("GameState").Hands != 10)
+        if (state.Hands != Hands)
         {
-            throw new InvalidOperationException("the table did not turn to ten hands");
+            throw new InvalidOperationException($"the table did not turn to {Hands} hands");
+        }
+
+        // The lowest bet, so the starting balance covers every hand.
+        for (var i = 0; i < 10; i++)
+        {
+            _runner.PressKey(Key.Down);
         }
 
         _runner.Click("Canvas/Deal");
@@ -46,7 +56,7 @@ public class MultiHandFrameBenchmark
         _runner.RunSeconds(6f);
         if (GameStateHelper.CurrentGameState != GameStates.RoundEnded)
         {
-            throw new InvalidOperationException("the ten-hand round did not end");
+            throw new InvalidOperationException($"the {Hands}-hand round did not end");
         }
 
         Frame();

@@ -7,9 +7,9 @@ using Engine.Hosting;
 namespace DeucesWild.Bench;
 
 /// <summary>
-/// The save of a round drawn on ten hands (the main hand and the nine extra hands' cards in the game
-/// state, with the statistics, as one change), as the draw's save request runs it. Each invocation
-/// is timed on its own, after an idle moment.
+/// The save of a round drawn on one, ten or a hundred hands (the main hand and the extra hands' cards
+/// in the game state, with the statistics, as one change), as the draw's save request runs it. Each
+/// invocation is timed on its own, after an idle moment.
 /// </summary>
 [InvocationCount(1)]
 [MemoryDiagnoser]
@@ -18,6 +18,9 @@ public class MultiHandSaveBenchmark
 {
     private string _root = string.Empty;
     private HeadlessRunner? _runner;
+
+    [Params(1, 10, 100)]
+    public int Hands { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -52,12 +55,12 @@ public class MultiHandSaveBenchmark
         _runner.Step();
         _runner.Runtime.Services.Get<SaveStore>()!.WaitForPreparedKeys();
         var state = _runner.Runtime.Assets.GetData<GameStateVariable>("GameState");
-        state.Hands = 10;
+        state.Hands = Hands;
         state.SavedGameState = (int)GameStates.SecondDraw;
         state.Cards = "3,17,29,44,51";
         state.HeldCards = "0,1";
         state.CardHistory = "3,17,29,44,51,8,9,10";
-        state.ExtraHands = RoundRules.FormatExtraHands(Enumerable.Range(0, 9).Select(h => new[] { 3, 17, 20 + h, 30 + h, 40 - h }));
+        state.ExtraHands = RoundRules.FormatExtraHands(Enumerable.Range(0, Hands - 1).Select(h => new[] { 3, 17, 20 + (h % 9), 30 + (h % 9), 40 - (h % 9) }));
     }
 
     [IterationCleanup]
@@ -68,5 +71,5 @@ public class MultiHandSaveBenchmark
     }
 
     [Benchmark]
-    public void TenHandRoundSave() => EventData.SaveDataRequest.Raise();
+    public void RoundSave() => EventData.SaveDataRequest.Raise();
 }

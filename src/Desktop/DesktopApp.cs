@@ -97,7 +97,7 @@ internal sealed class DesktopApp
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, log);
         if (folderLock is null)
         {
-            return FolderInUseWindow.Show(dataFolder, assets, _options, log);
+            return FolderInUseWindow.Show(dataFolder, assets, _options, _quit, log);
         }
 
         var services = new EngineServices { UrlOpener = new DesktopUrlOpener(log) };

@@ -8,7 +8,7 @@ namespace DeucesWild.Desktop;
 /// <summary>
 /// What a second copy of the game shows when its data folder is already open in another: which folder,
 /// and that the game is open there, in the game's own lettering. It writes nothing and closes on a key,
-/// a click or after a while.
+/// a click, a request to quit from outside or after a while.
 /// </summary>
 internal static class FolderInUseWindow
 {
@@ -21,7 +21,7 @@ internal static class FolderInUseWindow
     private const int LongestFrames = 60 * 20;
 
     /// <summary>Shows the notice in the launch's window, still hidden; the caller closes the window afterwards.</summary>
-    public static int Show(string folder, string assets, DesktopOptions options, EngineLog log)
+    public static int Show(string folder, string assets, DesktopOptions options, QuitSignal quit, EngineLog log)
     {
         log.Error($"the game is already open on the data folder {folder}; this copy closes without saving anything");
         Raylib.ClearWindowState(ConfigFlags.ResizableWindow);
@@ -61,7 +61,7 @@ internal static class FolderInUseWindow
                     y += font.BaseSize + ((i == 0 ? 26 : 12) * scale);
                 }
 
-                var done = frame >= lastFrame || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
+                var done = frame >= lastFrame || quit.Requested || Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left);
                 if (done && frame >= lastFrame && options.Screenshot is { } file)
                 {
                     ScreenshotFile.Save(file, log);

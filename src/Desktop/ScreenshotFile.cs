@@ -6,10 +6,21 @@ namespace DeucesWild.Desktop;
 /// <summary>Saves the window's picture as a PNG file, for checks run without anyone watching.</summary>
 internal static class ScreenshotFile
 {
+    /// <summary>Writes the picture to <paramref name="file"/>; false, logged, where it cannot be written, so the run ends with a message instead of a crash.</summary>
     public static bool Save(string file, EngineLog log)
     {
         var path = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file, or a device, stands where the folder would be.
+            log.Error($"the screenshot could not be written to {path}: {ex.Message}");
+            return false;
+        }
+
         // Pending draw calls are batched until the frame ends; submit them before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
         var saved = ExportFramebuffer(path);

@@ -85,43 +85,36 @@ public sealed class StrategyService : IDisposable
     public HoldAnalysis[]? Analyze(ReadOnlySpan<int> deal, PayValues pays) => Counts is { } counts ? new HoldAnalyzer(counts).Analyze(deal, pays) : null;
 
     /// <summary>The return of the table, worked out or being worked out; the first call starts the work.</summary>
-    public ReturnJob ReturnOf(PayValues pays)
-    {
-        lock (_returns)
-        {
-            if (!_returns.TryGetValue(pays.Key, out var job))
-            {
-                job = new ReturnJob();
-                _returns[pays.Key] = job;
-                if (_results.ReturnOf(pays) is { } known)
-                {
-                    job.Finish(known);
-                    return job;
-                }
-
-                Launch(job, (table, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), result => _results.Keep(pays, result));
-            }
-
-            return job;
-        }
-    }
+    public ReturnJob ReturnOf(PayValues pays) =>
+        JobOf(_returns, pays, _results.ReturnOf, (table, job, stop) => OptimalReturnCalculator.Compute(table, pays, progress: job.Report, cancellation: stop), _results.Keep);
 
     /// <summary>The strategy chart of the table, kept for the run once built; the first call starts the work.</summary>
-    public ChartJob ChartOf(PayValues pays)
+    public ChartJob ChartOf(PayValues pays) =>
+        JobOf(_charts, pays, _results.ChartOf, (table, job, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop), _results.Keep);
+
+    /// <summary>The job of <paramref name="pays"/> in <paramref name="jobs"/>: finished at once with what is known already, else started.</summary>
+    private TJob JobOf<TJob, T>(
+        Dictionary<string, TJob> jobs,
+        PayValues pays,
+        Func<PayValues, T?> known,
+        Func<SubHandCounts, TJob, CancellationToken, T> work,
+        Action<PayValues, T> keep)
+        where TJob : Job<T>, new()
+        where T : class
     {
         lock (_returns)
         {
-            if (!_charts.TryGetValue(pays.Key, out var job))
+            if (!jobs.TryGetValue(pays.Key, out var job))
             {
-                job = new ChartJob();
-                _charts[pays.Key] = job;
-                if (_results.ChartOf(pays) is { } known)
+                job = new TJob();
+                jobs[pays.Key] = job;
+                if (known(pays) is { } result)
                 {
-                    job.Finish(known);
+                    job.Finish(result);
                     return job;
                 }
 
-                Launch(job, (table, stop) => StrategyChartBuilder.Build(table, pays, progress: job.Report, cancellation: stop), chart => _results.Keep(pays, chart));
+                Launch(job, (table, stop) => work(table, job, stop), result => keep(pays, result));
             }
 
             return job;

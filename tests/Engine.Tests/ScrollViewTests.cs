@@ -55,6 +55,20 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_control_given_the_focus_out_of_view_is_scrolled_into_it()
+    {
+        var focus = _runner.Find("List").AddComponent<FocusGroup>();
+
+        // Row 7 lies at 770..870 in the content: its bottom comes to the view's bottom, 300.
+        focus.Focus(_runner.Get<Button>("List/Content/Row7"));
+        Assert.Equal(-570f, ContentY);
+
+        // One already in view stays where it is.
+        focus.Focus(_runner.Get<Button>("List/Content/Row6"));
+        Assert.Equal(-570f, ContentY);
+    }
+
+    [Fact]
     public void Rows_outside_the_view_are_neither_hit_nor_drawn()
     {
         // Row 3 lies at 330..430 in the content, below the 300-high view.

@@ -5,13 +5,12 @@ using Engine.Services;
 namespace DeucesWild.CrashTests;
 
 /// <summary>
-/// A round on ten hands killed at every durable step of each of its saves: after the relaunch the
+/// A round on ten or a hundred hands killed at every durable step of each of its saves: after the relaunch the
 /// game, its statistics and the balance agree, and every hand of the round was paid exactly once.
 /// </summary>
 public sealed class MultiHandSaveCrashTests : IDisposable
 {
     private const long Start = 100_000;
-    private const int Hands = 10;
     private const long Bet = 50;
 
     private static readonly string[] Steps =
@@ -33,14 +32,17 @@ public sealed class MultiHandSaveCrashTests : IDisposable
         Draw,
     }
 
-    public static TheoryData<string, string> CrashPoints()
+    public static TheoryData<string, string, int> CrashPoints()
     {
-        var points = new TheoryData<string, string>();
-        foreach (var step in Steps)
+        var points = new TheoryData<string, string, int>();
+        foreach (var hands in new[] { 10, 100 })
         {
-            foreach (var moment in Enum.GetNames<Moment>())
+            foreach (var step in Steps)
             {
-                points.Add(step, moment);
+                foreach (var moment in Enum.GetNames<Moment>())
+                {
+                    points.Add(step, moment, hands);
+                }
             }
         }
 
@@ -49,10 +51,10 @@ public sealed class MultiHandSaveCrashTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CrashPoints))]
-    public void A_kill_at_any_step_pays_each_hand_once_and_the_books_add_up(string step, string at)
+    public void A_kill_at_any_step_pays_each_hand_once_and_the_books_add_up(string step, string at, int hands)
     {
         var moment = Enum.Parse<Moment>(at);
-        _game.Seed(s => (s.Balance, s.Bet, s.FlipSpeed, s.Hands) = (Start, Bet, (int)CardFlipSpeed.Instant, Hands));
+        _game.Seed(s => (s.Balance, s.Bet, s.FlipSpeed, s.Hands) = (Start, Bet, (int)CardFlipSpeed.Instant, hands));
         _game.Boot();
         PlayRound();
         if (moment != Moment.NewGame)
@@ -92,12 +94,12 @@ public sealed class MultiHandSaveCrashTests : IDisposable
 
         _game.Runner.Runtime.Shutdown();
         _game.Restart();
-        AssertBooksAddUp();
+        AssertBooksAddUp(hands);
 
         // The round goes on to its end from wherever the relaunch left it, and still adds up.
         PlayRound();
         _game.Restart();
-        AssertBooksAddUp();
+        AssertBooksAddUp(hands);
     }
 
     /// <summary>Three threes held: every hand wins at least three of a kind, so a hand paid twice or never shows in the balance.</summary>
@@ -120,17 +122,17 @@ public sealed class MultiHandSaveCrashTests : IDisposable
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
     }
 
-    private void AssertBooksAddUp()
+    private void AssertBooksAddUp(int hands)
     {
-        AssertBooksAddUp(Books.Saved(_game));
-        AssertBooksAddUp(Books.Live(_game));
+        AssertBooksAddUp(Books.Saved(_game), hands);
+        AssertBooksAddUp(Books.Live(_game), hands);
     }
 
-    private static void AssertBooksAddUp(Books books)
+    private static void AssertBooksAddUp(Books books, int hands)
     {
         books.AssertAddUp(Start);
         var stats = books.Stats;
-        Assert.Equal((0, Hands), (stats.AllTimeRounds % Hands, books.Hands));
+        Assert.Equal((0, hands), (stats.AllTimeRounds % hands, books.Hands));
 
         // Every hand counted is one final hand, and every one of them won.
         var counted = stats.ThreeOfAKind + stats.Straight + stats.Flush + stats.FullHouse + stats.FourOfAKind + stats.StraightFlush

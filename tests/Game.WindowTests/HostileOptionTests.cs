@@ -110,6 +110,25 @@ public sealed class HostileOptionTests : IDisposable
         Assert.DoesNotContain("frames (", output, StringComparison.Ordinal);
     }
 
+    /// <remarks>The test's folder holds a regular file "saves".</remarks>
+    [SkippableTheory]
+    [InlineData("saves/shot.png")]
+    [InlineData("saves/pictures/shot.png")]
+    [InlineData("/dev/null/shot.png")]
+    public void A_screenshot_that_cannot_be_written_ends_the_run_with_a_message_and_exit_code_1(string place)
+    {
+        WindowTools.Require("Xvfb");
+        File.WriteAllText(_data["saves"], "kept");
+        var shot = Path.IsPathRooted(place) ? place : Path.Combine(_data.Path, place);
+
+        var (exitCode, output) = GameProcess.Run(WindowTools.Display, GameBuild.Executable(), "--data-dir", _data["data"], "--screenshot", shot);
+
+        Assert.True(exitCode == 1, $"the game ended with {exitCode}:\n{output}");
+        Assert.Contains($"[Error] the screenshot could not be written to {shot}", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(_data["saves"]));
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]

@@ -39,6 +39,25 @@ public sealed class SecondCopyWindowTests : IDisposable
         Assert.Equal(1234L, store.Load<GameStateModel>(Constants.KEY_DATA)?.Balance);
     }
 
+    [SkippableFact]
+    public void A_second_copy_showing_its_notice_ends_at_the_first_request_to_quit()
+    {
+        WindowTools.Require("Xvfb");
+        var data = _folder["data"];
+        var game = GameBuild.Executable();
+        using var first = GameProcess.Start(WindowTools.Display, game, "--data-dir", data);
+        Assert.True(first.WaitForLine("first frame drawn"), $"the first copy never showed its table:\n{first.Output}");
+
+        // So many frames that the notice would outlast every wait here: only the request can end it.
+        using var second = GameProcess.Start(WindowTools.Display, game, "--data-dir", data, "--frames", "100000");
+        Assert.True(second.WaitForLine("already open on the data folder"), $"the second copy never found the folder in use:\n{second.Output}");
+        var (exitCode, output) = second.Stop();
+        var (firstExit, firstOutput) = first.Stop();
+
+        Assert.True(exitCode == 3, $"the second copy ended with {exitCode}:\n{output}");
+        Assert.True(firstExit == 0, $"the first copy ended with {firstExit}:\n{firstOutput}");
+    }
+
     [Fact]
     public void A_damaged_configuration_stops_the_game_with_one_message_and_exit_code_2()
     {

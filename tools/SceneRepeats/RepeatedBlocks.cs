@@ -70,7 +70,7 @@ public sealed class RepeatedBlocks
             {
                 var first = lines[i];
                 var end = first + minLines;
-                while (++i < lines.Count && lines[i] <= end)
+                while (++i < lines.Count && lines[i] < end)
                 {
                     end = lines[i] + minLines;
                 }

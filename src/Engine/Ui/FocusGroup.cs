@@ -58,11 +58,16 @@ public sealed class FocusGroup : Component
 
     public Button? Focused => _focused as Button;
 
-    /// <summary>Puts the focus on <paramref name="control"/>, as a window that knows its best starting point does when it opens.</summary>
+    /// <summary>
+    /// Puts the focus on <paramref name="control"/>, as a window that knows its best starting point does
+    /// when it opens; a control its list has scrolled out of view is scrolled back in.
+    /// </summary>
     public void Focus(Component control)
     {
         _focused = control;
         _focusChosen = true;
+        Runtime.Ui.Refresh();
+        Reveal(control.SceneObject);
         Mark();
     }
 

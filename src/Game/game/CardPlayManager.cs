@@ -18,6 +18,9 @@ public sealed class CardPlayManager : Component
 {
     private const int TableSize = 5;
 
+    /// <summary>The longest the extra hands take to fill in: past it, each flip turns up several rows at once.</summary>
+    private const float FillInSeconds = 1.8f;
+
     [EditorField(Required = true)]
     private CardDrawManager cardDrawManager = null!;
 
@@ -35,7 +38,7 @@ public sealed class CardPlayManager : Component
 
     /// <summary>The rows of the extra hands, in the order they fill in; a round uses as many as it has extra hands.</summary>
     [EditorField]
-    private HandRow[] extraHands = [];
+    private HandRows? extraHands;
 
     /// <summary>The main hand's own win, shown only when a round is played on several hands.</summary>
     [EditorField]
@@ -51,7 +54,7 @@ public sealed class CardPlayManager : Component
 
     public IReadOnlyList<CardDisplay> Cards => cards;
 
-    public IReadOnlyList<HandRow> ExtraHandRows => extraHands;
+    public IReadOnlyList<HandRow> ExtraHandRows => extraHands?.Rows ?? [];
 
     /// <summary>Raised when the main hand is shown and the extra hands start to fill in: a press may now show them all.</summary>
     public event Action? RowsFilling;
@@ -129,8 +132,8 @@ public sealed class CardPlayManager : Component
     protected override void OnCreated()
     {
         _main = new MainHand(cards, cardSpriteManager);
-        _extra = new ExtraHandsOnTable(extraHands, mainHandWin, cardDrawManager, cardSpriteManager);
-        _look = new CardLook(cards, extraHands, cardSpriteManager);
+        _extra = new ExtraHandsOnTable(ExtraHandRows, mainHandWin, cardDrawManager, cardSpriteManager);
+        _look = new CardLook(cards, ExtraHandRows, cardSpriteManager);
         EventDeck.Changed.AddListener(DeckChanged);
         EventCardSet.Changed.AddListener(CardSetChanged);
         EventCards.CardFlipSpeedChanged.AddListener(GetFlipSpeed);
@@ -191,10 +194,13 @@ public sealed class CardPlayManager : Component
 
         if (GameStateHelper.CurrentGameState == GameStates.SecondDraw && ExtraCount > 0)
         {
-            // The extra hands fill in one by one at the flip speed; a press shows the rest at once.
+            // The extra hands fill in one by one at the flip speed, or a few at a time where one by one
+            // would take longer than the fill-in may; a press shows the rest at once.
             _fillingRows = true;
             RowsFilling?.Invoke();
-            foreach (var row in _extra.ActiveRows)
+            var rows = _extra.ActiveRows.ToList();
+            var perFlip = RowsPerFlip(rows.Count, _flipWait + _flipSoundOffset);
+            for (var first = 0; first < rows.Count; first += perFlip)
             {
                 if (_flipWait > 0f)
                 {
@@ -203,11 +209,26 @@ public sealed class CardPlayManager : Component
                     yield return Wait.Seconds(_flipSoundOffset);
                 }
 
-                row.Show();
+                for (var r = first; r < Math.Min(first + perFlip, rows.Count); r++)
+                {
+                    rows[r].Show();
+                }
             }
         }
 
         EndReveal();
+    }
+
+    /// <summary>How many rows each flip of the fill-in turns up, so <paramref name="rows"/> flips of <paramref name="flipSeconds"/> end within <see cref="FillInSeconds"/>.</summary>
+    private static int RowsPerFlip(int rows, float flipSeconds)
+    {
+        if (rows <= 0 || flipSeconds <= 0f)
+        {
+            return Math.Max(rows, 1);
+        }
+
+        var flips = Math.Clamp((int)(FillInSeconds / flipSeconds), 1, rows);
+        return (rows + flips - 1) / flips;
     }
 
     private void EndReveal()

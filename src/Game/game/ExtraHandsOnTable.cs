@@ -8,7 +8,7 @@ namespace DeucesWild.Game;
 /// and draws the rest from its own shuffle of the cards not dealt. The hands' final cards, by id, are
 /// what is paid, whatever the rows show.
 /// </summary>
-internal sealed class ExtraHandsOnTable(HandRow[] rows, HandRow? mainHandWin, CardDrawManager deck, CardSpriteManager? faces)
+internal sealed class ExtraHandsOnTable(IReadOnlyList<HandRow> rows, HandRow? mainHandWin, CardDrawManager deck, CardSpriteManager? faces)
 {
     private int[][] _hands = [];
 
@@ -41,7 +41,7 @@ internal sealed class ExtraHandsOnTable(HandRow[] rows, HandRow? mainHandWin, Ca
     public void Deal(int[][] hands, int heldMask, bool faceUp)
     {
         _hands = hands;
-        for (var h = 0; h < hands.Length && h < rows.Length; h++)
+        for (var h = 0; h < hands.Length && h < rows.Count; h++)
         {
             rows[h].Deal(deck.FindCardsByID(hands[h]), heldMask, faces);
             if (faceUp)
@@ -76,7 +76,7 @@ internal sealed class ExtraHandsOnTable(HandRow[] rows, HandRow? mainHandWin, Ca
     {
         bool Won(int hand) => hand < payouts.Count && payouts[hand] > 0;
         mainHandWin?.ShowWin(payouts.Count > 1 && Won(0));
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
             rows[i].ShowWin(Won(i + 1));
         }

@@ -24,11 +24,61 @@ public sealed class HandRow : Component
     private float frameWidth = 4f;
 
     private float _framedScale;
+    private CardSpriteManager? _ownFaces;
+    private RectArea[]? _authored;
+    private RectArea _authoredRow;
 
     public IReadOnlyList<CardDisplay> Cards => cards;
 
+    /// <summary>
+    /// Lays the cards <paramref name="step"/> apart from left to right, each over the one before, so a
+    /// hand keeps its cards large in little width: the index in each card's top left corner stays
+    /// uncovered. A step of 0 puts the cards back where the scene has them.
+    /// </summary>
+    public void Overlap(float step)
+    {
+        if (cards.Length == 0)
+        {
+            return;
+        }
+
+        if (_authored is null)
+        {
+            _authored = [.. cards.Select(c => c.SceneObject.Rect)];
+            _authoredRow = SceneObject.Rect;
+        }
+
+        for (var i = 0; i < cards.Length; i++)
+        {
+            cards[i].SceneObject.Rect = step <= 0f ? _authored[i] : _authored[i] with { X = _authored[0].X + (i * step) };
+        }
+
+        var width = step <= 0f ? _authoredRow.Width : _authored[^1].Width + ((cards.Length - 1) * step);
+        SceneObject.Rect = SceneObject.Rect with { Width = width };
+        _framedScale = 0f;
+        FitFrame();
+    }
+
     /// <summary>True once the row's final cards face up.</summary>
     public bool IsShown => cards.Length > 0 && cards.All(c => c.IsShown);
+
+    /// <summary>
+    /// Faces the row wears in place of the chosen set, from now on and on the cards it shows; none puts
+    /// the row back in the chosen set from its next deal.
+    /// </summary>
+    public void WearFaces(CardSpriteManager? faces)
+    {
+        if (_ownFaces == faces)
+        {
+            return;
+        }
+
+        _ownFaces = faces;
+        if (faces is not null)
+        {
+            ReloadFaces(faces);
+        }
+    }
 
     /// <summary>Puts the hand's final cards on the row: the held places face up, the drawn ones face down until the row fills in.</summary>
     public void Deal(CardProfile[] hand, int heldMask, CardSpriteManager? faces)
@@ -39,9 +89,9 @@ public sealed class HandRow : Component
             cards[i].InitializeOutside = true;
             cards[i].HideCard();
             cards[i].CardDisplayProfile = hand[i];
-            if (faces is not null)
+            if ((_ownFaces ?? faces) is { } worn)
             {
-                cards[i].ClaimCardSprite(faces);
+                cards[i].ClaimCardSprite(worn);
             }
 
             if ((heldMask & (1 << i)) != 0)
@@ -110,7 +160,7 @@ public sealed class HandRow : Component
     {
         foreach (var card in cards)
         {
-            card.ClaimCardSprite(faces);
+            card.ClaimCardSprite(_ownFaces ?? faces);
         }
     }
 

@@ -1,3 +1,4 @@
+using DeucesWild.Settings;
 using Engine.Scenes;
 
 namespace DeucesWild.Game;
@@ -5,7 +6,9 @@ namespace DeucesWild.Game;
 /// <summary>
 /// Places the table for the number of hands: one hand as authored; for several, the pay table and the
 /// main hand made smaller and moved, and the rows of the extra hands shown in a grid over the area
-/// between them, as large as the area allows and never larger than the main hand's cards.
+/// between them, as large as the area allows and never larger than the main hand's cards. From
+/// <see cref="manyHands"/> on, the table has an arrangement of its own, where the cards of each small
+/// hand overlap so the hands stay readable.
 /// </summary>
 public sealed class HandsLayout : Component
 {
@@ -18,8 +21,8 @@ public sealed class HandsLayout : Component
     [EditorField]
     private SceneObject? payTable;
 
-    [EditorField]
-    private SceneObject[] rows = [];
+    [EditorField(Required = true)]
+    private HandRows rows = null!;
 
     /// <summary>The main hand's table for several hands: offset x, offset y, scale.</summary>
     [EditorField]
@@ -53,15 +56,45 @@ public sealed class HandsLayout : Component
     [EditorField]
     private float maxRowScale = 0.5f;
 
-    /// <summary>Columns of the grid by the number of extra hands (index), the last entry for any more.</summary>
+    /// <summary>Columns of the grid by the number of extra hands (index); more hands than the list covers take the columns that make them largest.</summary>
     [EditorField]
     private int[] columns = [1, 1, 2, 2, 2, 3, 3, 3, 3, 3];
+
+    /// <summary>The fewest hands that take the arrangement for many hands.</summary>
+    [EditorField]
+    private int manyHands = 25;
+
+    /// <summary>The main hand's table for many hands (offset x, offset y, scale); empty for as for several.</summary>
+    [EditorField]
+    private float[] tableForMany = [];
+
+    /// <summary>Where the rows go for many hands (x, y, width, height); empty for <see cref="area"/>.</summary>
+    [EditorField]
+    private float[] areaForMany = [];
+
+    /// <summary>The offsets of <see cref="moved"/> for many hands; empty for <see cref="movedBy"/>.</summary>
+    [EditorField]
+    private float[] movedByForMany = [];
+
+    /// <summary>For many hands, the gaps between the hands of a line and between the lines; empty for <see cref="gap"/> and <see cref="lineGap"/>.</summary>
+    [EditorField]
+    private float[] gapsForMany = [];
+
+    /// <summary>
+    /// The faces of the small cards for many hands, in place of the chosen set: their rank must read
+    /// at a size where most sets' corner index does not.
+    /// </summary>
+    [EditorField]
+    private CardSpriteManager? facesForMany;
+
+    /// <summary>For many hands, how far apart the cards of a row lie, in the row's units; 0 leaves them side by side.</summary>
+    [EditorField]
+    private float cardStepForMany;
 
     private RectArea? _tableRect;
     private RectArea? _payTableRect;
     private (float X, float Y)? _tableScale;
     private (float X, float Y)? _payTableScale;
-    private RectArea[] _rowRects = [];
     private RectArea[] _movedRects = [];
     private int _laidOut = -1;
 
@@ -71,7 +104,6 @@ public sealed class HandsLayout : Component
         _tableScale = table is null ? null : (table.ScaleX, table.ScaleY);
         _payTableRect = payTable?.Rect;
         _payTableScale = payTable is null ? null : (payTable.ScaleX, payTable.ScaleY);
-        _rowRects = [.. rows.Select(r => r.Rect)];
         _movedRects = [.. moved.Select(m => m.Rect)];
         Apply();
     }
@@ -87,49 +119,88 @@ public sealed class HandsLayout : Component
     private void Apply()
     {
         _laidOut = gameStateVariable.Hands;
-        var extra = Math.Min(RoundRules.ValidHands(_laidOut) - 1, rows.Length);
-        Place(table, _tableRect, _tableScale, extra > 0 ? tableForHands : null);
+        var hands = RoundRules.ValidHands(_laidOut);
+        var all = rows.Rows;
+        var extra = Math.Min(hands - 1, all.Count);
+        var many = hands >= manyHands;
+        Place(table, _tableRect, _tableScale, extra <= 0 ? null : many && tableForMany.Length >= 3 ? tableForMany : tableForHands);
         Place(payTable, _payTableRect, _payTableScale, extra > 0 ? payTableForHands : null);
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < all.Count; i++)
         {
-            rows[i].SetActive(i < extra);
+            all[i].SceneObject.SetActive(i < extra);
         }
 
+        var offsets = many && movedByForMany.Length > 0 ? movedByForMany : movedBy;
         for (var i = 0; i < moved.Length; i++)
         {
-            var by = extra > 0 && (2 * i) + 1 < movedBy.Length ? (movedBy[2 * i], movedBy[(2 * i) + 1]) : (0f, 0f);
+            var by = extra > 0 && (2 * i) + 1 < offsets.Length ? (offsets[2 * i], offsets[(2 * i) + 1]) : (0f, 0f);
             moved[i].Rect = _movedRects[i].Offset(by.Item1, by.Item2);
         }
 
-        if (extra <= 0 || area.Length < 4)
+        var place = many && areaForMany.Length >= 4 ? areaForMany : area;
+        if (extra <= 0 || place.Length < 4)
         {
             return;
         }
 
-        var cols = Math.Max(1, columns.Length == 0 ? 1 : columns[Math.Min(extra, columns.Length - 1)]);
+        for (var i = 0; i < extra; i++)
+        {
+            all[i].Overlap(many ? cardStepForMany : 0f);
+            all[i].WearFaces(many ? facesForMany : null);
+        }
+
+        var (across, down) = many && gapsForMany.Length >= 2 ? (gapsForMany[0], gapsForMany[1]) : (gap, lineGap);
+        var size = all[0].SceneObject.Rect;
+        var (cols, scale) = Grid(extra, size, place, across, down);
         var lines = (extra + cols - 1) / cols;
-        var size = _rowRects[0];
-        var scale = MathF.Min(
-            maxRowScale,
-            MathF.Min((area[2] - ((cols - 1) * gap)) / cols / size.Width, (area[3] - ((lines - 1) * lineGap)) / lines / size.Height));
         var cellWidth = size.Width * scale;
         var cellHeight = size.Height * scale;
-        var top = area[1] + ((area[3] - (lines * cellHeight) - ((lines - 1) * lineGap)) / 2f);
+        var top = place[1] + ((place[3] - (lines * cellHeight) - ((lines - 1) * down)) / 2f);
         for (var i = 0; i < extra; i++)
         {
             var line = i / cols;
 
             // A last line with fewer hands is centred under the full ones.
             var inLine = line == lines - 1 ? extra - (line * cols) : cols;
-            var left = area[0] + ((area[2] - (inLine * cellWidth) - ((inLine - 1) * gap)) / 2f);
-            var centreX = left + ((i % cols) * (cellWidth + gap)) + (cellWidth / 2f);
-            var centreY = top + (line * (cellHeight + lineGap)) + (cellHeight / 2f);
+            var left = place[0] + ((place[2] - (inLine * cellWidth) - ((inLine - 1) * across)) / 2f);
+            var centreX = left + ((i % cols) * (cellWidth + across)) + (cellWidth / 2f);
+            var centreY = top + (line * (cellHeight + down)) + (cellHeight / 2f);
 
             // Scale works round the rectangle's centre, so the rectangle keeps its size and moves its centre.
-            rows[i].Rect = new RectArea(centreX - (size.Width / 2f), centreY - (size.Height / 2f), size.Width, size.Height);
-            rows[i].ScaleX = scale;
-            rows[i].ScaleY = scale;
+            all[i].SceneObject.Rect = new RectArea(centreX - (size.Width / 2f), centreY - (size.Height / 2f), size.Width, size.Height);
+            all[i].SceneObject.ScaleX = scale;
+            all[i].SceneObject.ScaleY = scale;
         }
+    }
+
+    /// <summary>The columns of the grid for <paramref name="extra"/> rows of <paramref name="size"/>, and the scale that fits them in <paramref name="place"/>.</summary>
+    private (int Columns, float Scale) Grid(int extra, RectArea size, float[] place, float across, float down)
+    {
+        float ScaleFor(int cols)
+        {
+            var lines = (extra + cols - 1) / cols;
+            return MathF.Min(
+                maxRowScale,
+                MathF.Min((place[2] - ((cols - 1) * across)) / cols / size.Width, (place[3] - ((lines - 1) * down)) / lines / size.Height));
+        }
+
+        if (extra < columns.Length)
+        {
+            var listed = Math.Max(1, columns[extra]);
+            return (listed, ScaleFor(listed));
+        }
+
+        var best = (Columns: 1, Scale: ScaleFor(1));
+        for (var cols = 2; cols <= extra; cols++)
+        {
+            var scale = ScaleFor(cols);
+            if (scale > best.Scale)
+            {
+                best = (cols, scale);
+            }
+        }
+
+        return best;
     }
 
     private static void Place(SceneObject? target, RectArea? authored, (float X, float Y)? authoredScale, float[]? moved)

@@ -19,7 +19,7 @@ public static class RoundRules
     public const char HandSeparator = ';';
 
     /// <summary>The numbers of hands a round may be played on, in the order the choice cycles.</summary>
-    public static IReadOnlyList<int> HandChoices { get; } = [1, 3, 5, 10];
+    public static IReadOnlyList<int> HandChoices { get; } = [1, 3, 5, 10, 25, 50, 100];
 
     public static int MostHands => HandChoices[^1];
 

@@ -12,6 +12,10 @@ public sealed class CardSpriteManager : Component
     [EditorField]
     private GameStateVariable? gameStateVariable;
 
+    /// <summary>A set these faces always come from, whatever the player chose (cards too small for any other).</summary>
+    [EditorField]
+    private CardSets? onlySet;
+
     private CardSpriteSetVariable? _cardSpriteSet;
 
     public void GetUsedCardSet(int cardSet)
@@ -52,5 +56,5 @@ public sealed class CardSpriteManager : Component
     public Sprite? GetPlainCardSprite(CardSuits suit, int cardNumber) =>
         cardNumber == 2 && _cardSpriteSet?.PlainDeuces.ElementAtOrDefault((int)suit) is { } plain ? plain : GetCardSprite(suit, cardNumber);
 
-    protected override void OnCreated() => GetUsedCardSet(gameStateVariable?.CardSet ?? 0);
+    protected override void OnCreated() => GetUsedCardSet(onlySet is { } only ? (int)only : gameStateVariable?.CardSet ?? 0);
 }

@@ -30,6 +30,27 @@ public sealed class PayTableChoice
     /// <summary>The choice that stands for the player's own table, after the listed ones.</summary>
     public static int Custom => Leaner.Length + 1;
 
+    /// <summary>
+    /// How the settings file names the custom table. Files have always said 4, when four tables were
+    /// listed; a table listed later is stored from 5 up, so adding one never turns a player's stored
+    /// custom table into the new one.
+    /// </summary>
+    private const int StoredCustom = 4;
+
+    /// <summary>The settings file's number for a choice.</summary>
+    public static int StoredOf(int choice) =>
+        choice == Custom ? StoredCustom : choice < StoredCustom ? choice : choice + 1;
+
+    /// <summary>The choice a settings file's number stands for; null for a number no choice is stored as.</summary>
+    public static int? ChoiceOf(int stored) => stored switch
+    {
+        StoredCustom => Custom,
+        < 0 => null,
+        < StoredCustom when stored < Custom => stored,
+        > StoredCustom when stored - 1 < Custom => stored - 1,
+        _ => null,
+    };
+
     /// <summary>The tables listed: the authored one first, then the leaner ones.</summary>
     public IReadOnlyList<ListedPayTable> Listed { get; }
 

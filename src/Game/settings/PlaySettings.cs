@@ -24,7 +24,7 @@ public readonly record struct PlaySettings
 
     public const string NextHandKey = "NextHandInOnePress";
 
-    /// <summary>The index of a listed pay table, or <see cref="PayTableChoice.Custom"/>.</summary>
+    /// <summary>The pay table chosen, numbered by <see cref="PayTableChoice.StoredOf"/>.</summary>
     public const string PayTableKey = "PayTable";
 
     /// <summary>Followed by the pay's position in the table, 0 (natural royal) to 9 (three of a kind).</summary>
@@ -38,7 +38,7 @@ public readonly record struct PlaySettings
         new(TrainerThresholdKey, s => s.TrainerThreshold, (s, v) => s with { TrainerThreshold = v is >= 1 and <= 100 ? v : 0 }),
         new(DoubleUpKey, s => Switch(s.DoubleUp), (s, v) => s with { DoubleUp = v != 0 }),
         new(NextHandKey, s => Switch(s.NextHandInOnePress), (s, v) => s with { NextHandInOnePress = v != 0 }),
-        new(PayTableKey, s => s.PayTable, (s, v) => s with { PayTable = v >= 0 && v <= PayTableChoice.Custom ? v : 0 }),
+        new(PayTableKey, s => PayTableChoice.StoredOf(s.PayTable), (s, v) => s with { PayTable = PayTableChoice.ChoiceOf(v) ?? 0 }),
         .. Enumerable.Range(0, CustomPays.Length).Select(CustomPay),
     ];
 

@@ -77,8 +77,12 @@ public sealed class RoundRulesTests
     [InlineData(1, 3)]
     [InlineData(3, 5)]
     [InlineData(5, 10)]
-    [InlineData(10, 1)]
+    [InlineData(10, 25)]
+    [InlineData(25, 50)]
+    [InlineData(50, 100)]
+    [InlineData(100, 1)]
     [InlineData(0, 3)]
+    [InlineData(99, 3)]
     [InlineData(4, 3)]
     [InlineData(-10, 3)]
     public void The_choice_of_hands_cycles_and_anything_else_counts_as_one(int hands, int next) =>

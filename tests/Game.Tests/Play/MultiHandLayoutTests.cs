@@ -22,9 +22,15 @@ public sealed class MultiHandLayoutTests : IDisposable
     [InlineData(1, 3)]
     [InlineData(1, 5)]
     [InlineData(1, 10)]
+    [InlineData(0, 25)]
+    [InlineData(0, 50)]
+    [InlineData(0, 100)]
+    [InlineData(1, 25)]
+    [InlineData(1, 50)]
+    [InlineData(1, 100)]
     public void The_rows_of_small_hands_keep_clear_of_the_pay_table_and_the_main_hand_with_its_held_tags(int orientation, int hands)
     {
-        _game.Seed(s => (s.Orientation, s.FlipSpeed, s.Hands) = (orientation, (int)CardFlipSpeed.Instant, hands));
+        _game.Seed(s => (s.Orientation, s.FlipSpeed, s.Hands, s.Balance, s.Bet) = (orientation, (int)CardFlipSpeed.Instant, hands, 10_000, 10));
         _game.Boot();
         _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
         _game.Hold([0, 1, 2, 3, 4]);
@@ -58,6 +64,41 @@ public sealed class MultiHandLayoutTests : IDisposable
         var framed = rows.Select(r => (Frame: r.SceneObject.Find("Win")!, Cards: r.Cards.Select(c => c.SceneObject)))
             .Append((Frame: _game.Runner.Find("Canvas/Table/MainWin/Win"), Cards: _game.Cards.Select(c => c.SceneObject)));
         Assert.All(framed, h => Assert.All(h.Cards, c => Assert.True(order.IndexOf(h.Frame) < order.IndexOf(c), $"{h.Frame.Path} is drawn over {c.Path}")));
+    }
+
+    /// <summary>
+    /// At 1280×720 (720×1280 upright) the small cards of many hands stay large enough for their large
+    /// rank index to read (about a third of the card's height), and a card covered by the next one
+    /// still shows its left half, where that index is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 25)]
+    [InlineData(0, 100)]
+    [InlineData(1, 25)]
+    [InlineData(1, 100)]
+    public void The_small_cards_stay_readable_at_1280_by_720(int orientation, int hands)
+    {
+        const float SmallestCardPixels = 20f;
+        const float CornerShare = 0.5f;
+        _game.Seed(s => (s.Orientation, s.FlipSpeed, s.Hands, s.Balance, s.Bet) = (orientation, (int)CardFlipSpeed.Instant, hands, 10_000, 10));
+        _game.Boot();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.PressDeal();
+        _game.Runner.RunSeconds(1f);
+
+        var canvas = _game.Runner.Get<Canvas>("Canvas").ReferenceSize;
+        var pixelsPerUnit = canvas.X > canvas.Y ? MathF.Min(1280f / canvas.X, 720f / canvas.Y) : MathF.Min(720f / canvas.X, 1280f / canvas.Y);
+        var rows = _game.CardPlay.ExtraHandRows.Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(hands - 1, rows.Count);
+        foreach (var row in rows)
+        {
+            var cards = row.Cards.Select(c => UiTree.CanvasRect(c.SceneObject)).ToList();
+            Assert.All(cards, c => Assert.True(c.Height * pixelsPerUnit >= SmallestCardPixels, $"{row.SceneObject.Name}: a card {c.Height * pixelsPerUnit:F1} px high"));
+            for (var i = 0; i + 1 < cards.Count; i++)
+            {
+                Assert.True(cards[i + 1].X - cards[i].X >= CornerShare * cards[i].Width, $"{row.SceneObject.Name}: card {i} shows {cards[i + 1].X - cards[i].X:F1} of {cards[i].Width:F1} units");
+            }
+        }
     }
 
     private static RectArea Union(RectArea a, RectArea b)

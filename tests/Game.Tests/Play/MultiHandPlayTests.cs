@@ -1,6 +1,7 @@
 using DeucesWild.Data;
 using DeucesWild.Game;
 using DeucesWild.Tests.Strategy;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Ui;
 using Kelvo.Events;
@@ -28,6 +29,10 @@ public sealed class MultiHandPlayTests : IDisposable
             ["RoyalNatural", "FourDeuces", "RoyalWild", "FiveOfAKind", "StraightFlush", "FourOfAKind", "FullHouse", "Flush", "Straight", "ThreeOfAKind"],
             106_200
         },
+
+        // Every card held: each hand keeps the full house; the balance covers a hundred hands exactly.
+        { 25, 10_000, 20, "3S 3H 3C 8D 8S", [0, 1, 2, 3, 4], [], [.. Enumerable.Repeat("FullHouse", 25)], 1_500 },
+        { 100, 1000, 10, "3S 3H 3C 8D 8S", [0, 1, 2, 3, 4], [], [.. Enumerable.Repeat("FullHouse", 100)], 3_000 },
     };
 
     [Theory]
@@ -96,6 +101,7 @@ public sealed class MultiHandPlayTests : IDisposable
     [Theory]
     [InlineData(3)]
     [InlineData(10)]
+    [InlineData(100)]
     public void The_banner_shows_the_round_total_at_once_as_the_win_read_out_does(int hands)
     {
         _game.Seed(s => (s.FlipSpeed, s.Hands, s.Bet) = ((int)CardFlipSpeed.Default, hands, 10));
@@ -120,6 +126,8 @@ public sealed class MultiHandPlayTests : IDisposable
     [InlineData(3, 25, 25, "Choose 1 hand with M.")]
     [InlineData(3, 25, 10, "Choose 1 hand with M.")]
     [InlineData(10, 95, 10, "Choose 5 hands with M.")]
+    [InlineData(100, 999, 10, "Choose 50 hands with M.")]
+    [InlineData(25, 990, 100, "Lower the bet to 39 or less, or choose 5 hands with M.")]
     public void A_total_the_balance_does_not_cover_is_refused_with_a_sound_and_a_message(int hands, long balance, long bet, string advice)
     {
         var messages = new List<MessageEventParameter>();
@@ -151,13 +159,13 @@ public sealed class MultiHandPlayTests : IDisposable
         _game.Boot();
         var caption = _game.Runner.Get<Text>("Canvas/Hands/Caption");
         var seen = new List<string> { caption.Value };
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 7; i++)
         {
             _game.Runner.PressKey(Key.M);
             seen.Add(caption.Value);
         }
 
-        Assert.Equal(["HANDS: 1 (M)", "HANDS: 3 (M)", "HANDS: 5 (M)", "HANDS: 10 (M)", "HANDS: 1 (M)"], seen);
+        Assert.Equal(["HANDS: 1 (M)", "HANDS: 3 (M)", "HANDS: 5 (M)", "HANDS: 10 (M)", "HANDS: 25 (M)", "HANDS: 50 (M)", "HANDS: 100 (M)", "HANDS: 1 (M)"], seen);
         _game.Runner.PressKey(Key.M);
         Assert.Equal(3, _game.LoadSaved<GameStateModel>(Constants.KEY_DATA)!.Hands);
 
@@ -173,26 +181,68 @@ public sealed class MultiHandPlayTests : IDisposable
         Assert.Equal((3, "HANDS: 3 (M)"), (_game.State.Hands, _game.Runner.Get<Text>("Canvas/Hands/Caption").Value));
     }
 
-    [Fact]
-    public void The_extra_hands_fill_in_one_by_one_and_a_press_shows_the_rest_at_once()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void The_extra_hands_fill_in_within_two_seconds_and_a_press_shows_the_rest_at_once(int hands)
     {
-        _game.Seed(s => (s.FlipSpeed, s.Hands) = ((int)CardFlipSpeed.Default, 10));
+        _game.Seed(s => (s.FlipSpeed, s.Hands, s.Balance, s.Bet) = ((int)CardFlipSpeed.Default, hands, 100_000, 10));
         _game.Boot();
+        var rows = _game.CardPlay.ExtraHandRows.Take(hands - 1).ToList();
         _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
         _game.FinishReveal();
         _game.Hold([0, 1, 2]);
 
         _game.PressDeal();
-        var rows = _game.CardPlay.ExtraHandRows;
         Assert.True(_game.Runner.RunUntil(() => rows[1].IsShown, 600), "the second row never filled in");
-        Assert.False(rows[2].IsShown);
+        Assert.False(rows[^1].IsShown);
         Assert.Equal(GameStates.SecondDraw, GameStateHelper.CurrentGameState);
 
         _game.PressDeal();
 
         Assert.All(rows, r => Assert.True(r.IsShown));
         Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
-        Assert.True(_game.State.Winnings >= 10 * 50L, "three of a kind held on every hand pays on every hand");
+        Assert.True(_game.State.Winnings >= hands * 10L, "three of a kind held on every hand pays on every hand");
+
+        // Left alone, the rows have all filled in 2 s (of the game's clock) after the first one turned up.
+        _game.PressDeal();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.FinishReveal();
+        _game.Hold([0, 1, 2]);
+        _game.PressDeal();
+        Assert.True(_game.Runner.RunUntil(() => rows[0].IsShown, 600), "the first row never filled in");
+        var frames = (int)(2f / HeadlessRunner.DefaultDelta);
+        Assert.True(_game.Runner.RunUntil(() => rows.All(r => r.IsShown), frames), "the rows were still filling in after 2 s");
+    }
+
+    [Fact]
+    public void A_hundred_hand_round_left_while_it_fills_in_comes_back_whole_and_is_paid_once()
+    {
+        _game.Seed(s => (s.FlipSpeed, s.Hands, s.Balance, s.Bet) = ((int)CardFlipSpeed.Default, 100, 10_000, 10));
+        _game.Boot();
+        var rows = _game.CardPlay.ExtraHandRows.Take(99).ToList();
+        _game.WillDraw("3S 3H 3C 8D 9S").PressDeal();
+        _game.FinishReveal();
+        _game.Hold([0, 1, 2]);
+        _game.PressDeal();
+        Assert.True(_game.Runner.RunUntil(() => rows[0].IsShown, 600), "the first row never filled in");
+        Assert.False(rows[^1].IsShown);
+        var drawn = rows.Select(r => string.Join(' ', r.Cards.Select(c => c.CardDisplayProfile!.CardID))).ToList();
+
+        _game.Restart();
+
+        rows = [.. _game.CardPlay.ExtraHandRows.Take(99)];
+        Assert.Equal(drawn, rows.Select(r => string.Join(' ', r.Cards.Select(c => c.CardDisplayProfile!.CardID))));
+        Assert.All(rows, r => Assert.True(r.IsShown));
+        Assert.Equal(GameStates.RoundEnded, GameStateHelper.CurrentGameState);
+        var stats = GameSession.LiveStatistics();
+        Assert.Equal((100, 1000L), (stats.AllTimeRounds, stats.AllTimeBet));
+        Assert.True(_game.State.Winnings >= 100 * 10L, "three of a kind held on every hand pays on every hand");
+        Assert.Equal((10_000 - 1000 + _game.State.Winnings, _game.State.Winnings), (_game.State.Balance, stats.AllTimeWinnings));
+
+        // The saved game with its hundred hands is far inside what the save store reads back.
+        var size = new FileInfo(Path.Combine(_game.DataFolder, Constants.KEY_DATA)).Length;
+        Assert.InRange(size, 1, SaveStore.MaxFileBytes / 100);
     }
 
     [Fact]

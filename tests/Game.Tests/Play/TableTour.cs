@@ -17,7 +17,7 @@ internal static class TableTour
         var walks = new TheoryData<string, int>();
         foreach (var orientation in new[] { 0, 1 })
         {
-            foreach (var walk in new[] { "one hand", "3 hands", "5 hands", "10 hands", "game over", "damaged file" })
+            foreach (var walk in new[] { "one hand", "3 hands", "5 hands", "10 hands", "25 hands", "50 hands", "100 hands", "game over", "damaged file" })
             {
                 walks.Add(walk, orientation);
             }

@@ -59,7 +59,7 @@ public sealed class PayTableChoiceTests
     /// <summary>A hand-edited settings file: whatever is out of range counts as never stored.</summary>
     [Theory]
     [InlineData(PlaySettings.PayTableKey, -1)]
-    [InlineData(PlaySettings.PayTableKey, 5)]
+    [InlineData(PlaySettings.PayTableKey, 99)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "0", -1)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "6", 1_000_001)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "9", int.MinValue)]
@@ -68,7 +68,7 @@ public sealed class PayTableChoiceTests
         var settings = new MemoryStoredSettings();
         if (key != PlaySettings.PayTableKey)
         {
-            settings.SetInt(PlaySettings.PayTableKey, PayTableChoice.Custom);
+            settings.SetInt(PlaySettings.PayTableKey, PayTableChoice.StoredOf(PayTableChoice.Custom));
         }
 
         settings.SetInt(key, value);

@@ -13,7 +13,12 @@ public sealed class PayTableScreenTests : IDisposable
 
     private PayTableScreen Screen => _game.Runner.Get<PayTableScreen>("Canvas/PayTables");
 
-    private string RowReturn(int row) => _game.Runner.Get<Text>($"Canvas/PayTables/Frame/Panel/Rows/Content/Row{row}/Return").Value;
+    /// <summary>The custom table's row, after the listed ones.</summary>
+    private static readonly string CustomRow = Row(PayTableChoice.Custom);
+
+    private static string Row(int row) => $"Canvas/PayTables/Frame/Panel/Rows/Content/Row{row}";
+
+    private string RowReturn(int row) => _game.Runner.Get<Text>($"{Row(row)}/Return").Value;
 
     private string Amount(string line) => _game.Runner.Get<Text>($"Canvas/PayTable/{line}/Amount").Value;
 
@@ -40,14 +45,14 @@ public sealed class PayTableScreenTests : IDisposable
         Assert.Equal(returns.Length, _game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content").Children.Count(r => r.ActiveSelf));
         Assert.True(_game.StepUntil(() => Enumerable.Range(0, returns.Length).All(r => Worked(RowReturn(r)))), "a return was never worked out");
         Assert.Equal(returns, Enumerable.Range(0, returns.Length).Select(RowReturn));
-        Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Rows/Content/Row1/Name").Value);
+        Assert.Equal(_game.PayTables.Listed[1].Name, _game.Runner.Get<Text>($"{Row(1)}/Name").Value);
 
         // The focus starts on OK: back round to the rows, then the third table, then OK again.
         _game.Runner.PressKey(Key.Tab);
         _game.Runner.PressKey(Key.Right);
         _game.Runner.PressKey(Key.Down);
         _game.Runner.PressKey(Key.Enter);
-        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row2/Mark").ActiveSelf);
+        Assert.True(_game.Runner.Find($"{Row(2)}/Mark").ActiveSelf);
         Assert.Equal("250", Amount("FourOfAKind"));
 
         // The figures follow the row chosen, the outlook the player's own balance and bet.
@@ -79,7 +84,7 @@ public sealed class PayTableScreenTests : IDisposable
     {
         _game.Boot();
         OpenFromSettings();
-        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Rows/Content/Row3");
+        _game.Runner.Click(Row(3));
         _game.Runner.PressKey(Key.Escape);
         Assert.False(_game.Runner.Find("Canvas/PayTables").ActiveSelf);
         Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
@@ -88,7 +93,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.WillDraw("KS KH KC KD 9S").PressDeal();
         _game.FinishReveal();
         OpenFromSettings();
-        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Rows/Content/Row3");
+        _game.Runner.Click(Row(3));
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
 
@@ -120,13 +125,13 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.PressKey(Key.Enter);
 
         Assert.Equal("10,000", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pays/Pay6/Value").Value);
-        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row4/Mark").ActiveSelf);
+        Assert.True(_game.Runner.Find($"{CustomRow}/Mark").ActiveSelf);
         Assert.False(Screen.SetPay(7, 1_000_001));
         Assert.False(Screen.SetPay(8, -1));
         Assert.Equal("A pay is a whole number from 0 to 1,000,000.", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Message").Value);
         Assert.Equal([800L, 200, 25, 15, 9, 5, 10_000, 2, 2, 1], Screen.CustomPays);
 
-        Assert.True(_game.StepUntil(() => Worked(RowReturn(4))), "the custom return was never worked out");
+        Assert.True(_game.StepUntil(() => Worked(RowReturn(PayTableChoice.Custom))), "the custom return was never worked out");
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Ok");
         _game.Runner.Click("Canvas/Settings/Frame/Panel/Ok");
         Assert.Equal("500,000", Amount("FullHouse"));
@@ -144,7 +149,7 @@ public sealed class PayTableScreenTests : IDisposable
         var figures = _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Figures");
         Assert.True(_game.StepUntil(() => figures.Value.Contains('\n', StringComparison.Ordinal)), figures.Value);
         Assert.EndsWith("\nNo hand pays on this table.", figures.Value, StringComparison.Ordinal);
-        Assert.Equal("Custom table: 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Rows/Content/Row4/Name").Value);
+        Assert.Equal("Custom table: 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0 / 0", _game.Runner.Get<Text>($"{CustomRow}/Name").Value);
     }
 
     /// <summary>The pay table is one of the settings: the settings screen's OK keeps it with the others, its Cancel drops it with them.</summary>
@@ -158,7 +163,7 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Seed(s => (s.Orientation, s.FlipSpeed) = (orientation, 0));
         _game.Boot();
         OpenFromSettings();
-        _game.Runner.Click("Canvas/PayTables/Frame/Panel/Rows/Content/Row2");
+        _game.Runner.Click(Row(2));
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pays/Pay6");
         _game.Runner.PressKey(Key.D7);
         _game.Runner.PressKey(Key.Enter);
@@ -167,7 +172,7 @@ public sealed class PayTableScreenTests : IDisposable
 
         // Reopened before the settings answer, the screen shows what its OK kept.
         _game.Runner.PressKey(Key.P);
-        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row4/Mark").ActiveSelf);
+        Assert.True(_game.Runner.Find($"{CustomRow}/Mark").ActiveSelf);
         Assert.Equal("7", _game.Runner.Get<Text>("Canvas/PayTables/Frame/Panel/Pays/Pay6/Value").Value);
         _game.Runner.PressKey(Key.Escape);
         Assert.Equal(0, PlaySettings.Of(_game.Runner.Runtime.Services.Settings).PayTable);
@@ -177,12 +182,12 @@ public sealed class PayTableScreenTests : IDisposable
 
         var kept = answer == Key.Enter;
         var settings = _game.Runner.Runtime.Services.Settings;
-        Assert.Equal((kept ? 4 : 0, kept ? 1 : 0), (PlaySettings.Of(settings).PayTable, _game.State.FlipSpeed));
+        Assert.Equal((kept ? PayTableChoice.Custom : 0, kept ? 1 : 0), (PlaySettings.Of(settings).PayTable, _game.State.FlipSpeed));
         Assert.Equal(kept ? 7L : 3L, _game.PayTables.CustomPays(PlaySettings.Of(settings))[6]);
         Assert.Equal(kept ? "350" : "150", Amount("FullHouse"));
 
         OpenFromSettings();
-        Assert.True(_game.Runner.Find($"Canvas/PayTables/Frame/Panel/Rows/Content/Row{(kept ? 4 : 0)}/Mark").ActiveSelf);
+        Assert.True(_game.Runner.Find($"{Row(kept ? PayTableChoice.Custom : 0)}/Mark").ActiveSelf);
     }
 
     /// <summary>A mark left on a row would choose that row again at Enter: it follows the dot, while one on a pay stays.</summary>
@@ -198,18 +203,18 @@ public sealed class PayTableScreenTests : IDisposable
         _game.Runner.PressKey(Key.Tab);
         _game.Runner.PressKey(Key.Down);
         _game.Runner.PressKey(Key.Enter);
-        Assert.Equal("Canvas/PayTables/Frame/Panel/Rows/Content/Row1", focus.FocusedControl!.SceneObject.Path);
+        Assert.Equal(Row(1), focus.FocusedControl!.SceneObject.Path);
 
         _game.Runner.Click("Canvas/PayTables/Frame/Panel/Pays/Pay3");
         _game.Runner.PressKey(Key.Escape);
 
-        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row4/Mark").ActiveSelf);
-        Assert.Equal("Canvas/PayTables/Frame/Panel/Rows/Content/Row4", focus.FocusedControl!.SceneObject.Path);
+        Assert.True(_game.Runner.Find($"{CustomRow}/Mark").ActiveSelf);
+        Assert.Equal(CustomRow, focus.FocusedControl!.SceneObject.Path);
         var mark = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Focus"));
-        var row = UiTree.CanvasRect(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row4"));
+        var row = UiTree.CanvasRect(_game.Runner.Find(CustomRow));
         Assert.True(mark.X <= row.X && mark.Y <= row.Y && mark.Right >= row.Right && mark.Bottom >= row.Bottom, $"the mark {mark} is not around the custom row {row}");
         _game.Runner.PressKey(Key.Enter);
-        Assert.True(_game.Runner.Find("Canvas/PayTables/Frame/Panel/Rows/Content/Row4/Mark").ActiveSelf);
+        Assert.True(_game.Runner.Find($"{CustomRow}/Mark").ActiveSelf);
 
         // Typed from the keyboard, a pay keeps the mark, so the next pay is one Tab away.
         _game.Runner.PressKey(Key.Tab);

@@ -62,13 +62,33 @@ public sealed class PlaySettingsTests : IDisposable
         Assert.False(new PlaySettings().Store(new CountingSettings()));
     }
 
+    /// <summary>
+    /// Every choice reads back as itself, and the custom table keeps the number files have always given it,
+    /// so listing one more table cannot turn a stored custom choice into that table.
+    /// </summary>
+    [Fact]
+    public void Every_pay_table_choice_reads_back_as_stored_and_the_custom_one_keeps_its_number()
+    {
+        for (var choice = 0; choice <= PayTableChoice.Custom; choice++)
+        {
+            var settings = new MemoryStoredSettings();
+            (new PlaySettings() with { PayTable = choice }).Store(settings);
+
+            Assert.Equal(choice, PlaySettings.Of(settings).PayTable);
+        }
+
+        var custom = new MemoryStoredSettings();
+        custom.SetInt(PlaySettings.PayTableKey, 4);
+        Assert.Equal(PayTableChoice.Custom, PlaySettings.Of(custom).PayTable);
+    }
+
     /// <summary>A hand-edited settings file: whatever is out of range reads as never stored.</summary>
     [Theory]
     [InlineData(PlaySettings.TrainerThresholdKey, 0)]
     [InlineData(PlaySettings.TrainerThresholdKey, 101)]
     [InlineData(PlaySettings.TrainerThresholdKey, -20)]
     [InlineData(PlaySettings.PayTableKey, -1)]
-    [InlineData(PlaySettings.PayTableKey, 5)]
+    [InlineData(PlaySettings.PayTableKey, 99)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "3", -1)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "3", 1_000_001)]
     [InlineData(PlaySettings.CustomPayKeyPrefix + "10", 7)]
